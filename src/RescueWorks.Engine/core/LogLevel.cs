@@ -1,0 +1,9 @@
+namespace RescueWorks.Engine.Core;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}
