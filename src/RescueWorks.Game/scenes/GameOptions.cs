@@ -1,0 +1,16 @@
+namespace RescueWorks.Game.Scenes;
+
+/// <summary>How this run of the game was asked to start (from the command line).</summary>
+public sealed record GameOptions
+{
+    /// <summary>Start the gameplay scene on this level instead of the menu.</summary>
+    public int? StartLevel { get; init; }
+
+    /// <summary>Let the built-in driver play.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>First and last level the driver plays, inclusive.</summary>
+    public (int First, int Last)? LevelRange { get; init; }
+
+    public int Seed { get; init; }
+}
