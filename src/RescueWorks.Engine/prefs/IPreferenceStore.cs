@@ -6,22 +6,25 @@ namespace RescueWorks.Engine.Prefs;
 /// </summary>
 public interface IPreferenceStore
 {
+    /// <summary>Stores an int; a float under the same key is replaced. Keys are case-sensitive.</summary>
     void SetInt(string key, int value);
 
+    /// <summary>Stores a float; an int under the same key is replaced.</summary>
     void SetFloat(string key, float value);
 
     /// <summary>The int under <paramref name="key"/>, or <paramref name="defaultValue"/> when missing or not an int.</summary>
     int GetInt(string key, int defaultValue);
 
-    /// <summary>The int under <paramref name="key"/>, or 0.</summary>
+    /// <summary>The int under <paramref name="key"/>, or 0 when missing or not an int.</summary>
     int GetInt(string key);
 
     /// <summary>The float under <paramref name="key"/>, or 0 when missing or not a float.</summary>
     float GetFloat(string key);
 
-    /// <summary>The float under <paramref name="key"/>, or <paramref name="defaultValue"/>.</summary>
+    /// <summary>The float under <paramref name="key"/>, or <paramref name="defaultValue"/> when missing or not a float.</summary>
     float GetFloat(string key, float defaultValue);
 
+    /// <summary>True when <paramref name="key"/> holds a value of either type.</summary>
     bool HasKey(string key);
 
     /// <summary>Writes out now if anything changed (scene load, exit).</summary>

@@ -30,8 +30,13 @@ public sealed class GameSession
 
     internal bool AutoplayFinished { get; set; }
 
-    public int FirstBuildIndex => Options.StartLevel is null && !_runtime.Scenes.IsRegistered(GameplayScene) ? MenuScene
-        : Options.StartLevel is null ? MenuScene : GameplayScene;
+    public int FirstBuildIndex => Options.StartLevel is null ? MenuScene : GameplayScene;
 
-    public void Start() => _runtime.Load(FirstBuildIndex);
+    /// <summary>Loads the first scene; a start level is handed over the way the level map does it.</summary>
+    public void Start()
+    {
+        if (Options.StartLevel is { } level)
+            _runtime.Prefs.SetInt("LevelSelected", level);
+        _runtime.Load(FirstBuildIndex);
+    }
 }
