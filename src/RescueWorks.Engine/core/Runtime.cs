@@ -61,6 +61,8 @@ public sealed class Runtime
     /// <summary>Runs one frame with what the backend saw and the real time since the last frame.</summary>
     public void Step(InputState input, float realDelta)
     {
+        // the keyboard axis ramp runs before the clock does, so it takes the delta from here
+        input.FrameDelta = realDelta;
         Input.BeginFrame(input);
 
         Time.BeginFrame(realDelta);
