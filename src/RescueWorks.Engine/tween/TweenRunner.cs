@@ -1,5 +1,6 @@
 using System.Numerics;
 using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Ui;
 
 namespace RescueWorks.Engine.Tween;
 
@@ -59,6 +60,26 @@ public sealed class TweenRunner
         LoopType loop = LoopType.None, bool ignoreTimeScale = false, TweenAxes axes = TweenAxes.All) =>
         Start(new MoveTween(Checked(target), localPosition, local: true, axes, time, delay, ease, loop, ignoreTimeScale) { BornFrame = Frame });
 
+    /// <summary>Slides a UI element's <see cref="RectTransform.anchoredPosition"/> to the given one.</summary>
+    public TweenHandle MoveAnchoredTo(RectTransform target, Vector2 anchoredPosition, float time, float delay = 0f, Ease ease = Ease.OutExpo,
+        LoopType loop = LoopType.None, bool ignoreTimeScale = false, TweenAxes axes = TweenAxes.All)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        return Start(new AnchoredMoveTween(target, anchoredPosition, axes, time, delay, ease, loop, ignoreTimeScale) { BornFrame = Frame });
+    }
+
+    /// <summary>
+    /// Slides a UI element so its pivot lands where <paramref name="marker"/>'s pivot is on the canvas now,
+    /// whatever parents either has; the marker moving later changes nothing.
+    /// </summary>
+    public TweenHandle MoveAnchoredTo(RectTransform target, RectTransform marker, float time, float delay = 0f, Ease ease = Ease.OutExpo,
+        LoopType loop = LoopType.None, bool ignoreTimeScale = false, TweenAxes axes = TweenAxes.All)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        ArgumentNullException.ThrowIfNull(marker);
+        return MoveAnchoredTo(target, AnchoredPositionAt(target, PivotOnCanvas(marker)), time, delay, ease, loop, ignoreTimeScale, axes);
+    }
+
     /// <summary>Scales <paramref name="target"/> to a local scale.</summary>
     public TweenHandle ScaleTo(GameObject target, Vector3 localScale, float time, float delay = 0f, Ease ease = Ease.OutExpo,
         LoopType loop = LoopType.None, bool ignoreTimeScale = false) =>
@@ -103,6 +124,27 @@ public sealed class TweenRunner
     {
         ArgumentNullException.ThrowIfNull(target);
         return target;
+    }
+
+    private static Vector2 PivotOnCanvas(RectTransform rect)
+    {
+        var r = rect.GetCanvasRect();
+        return new Vector2(r.x + rect.pivot.X * r.width, r.y + (1f - rect.pivot.Y) * r.height);
+    }
+
+    /// <summary>The anchored position that puts <paramref name="rect"/>'s pivot on <paramref name="canvasPoint"/>.</summary>
+    private static Vector2 AnchoredPositionAt(RectTransform rect, Vector2 canvasPoint)
+    {
+        // the parents' scales map anchored units to canvas units; measure that map rather than rebuild it
+        var saved = rect.anchoredPosition;
+        var here = PivotOnCanvas(rect);
+        rect.anchoredPosition = saved + Vector2.One;
+        var step = PivotOnCanvas(rect) - here;
+        rect.anchoredPosition = saved;
+        var delta = canvasPoint - here;
+        return new Vector2(
+            step.X != 0f ? saved.X + delta.X / step.X : saved.X,
+            step.Y != 0f ? saved.Y + delta.Y / step.Y : saved.Y);
     }
 
     private long Frame => _scene.Runtime.Time.frameCount;

@@ -2,6 +2,7 @@ using System.Numerics;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Tests.Core;
 using RescueWorks.Engine.Tween;
+using RescueWorks.Engine.Ui;
 
 namespace RescueWorks.Engine.Tests.Tween;
 
@@ -81,6 +82,31 @@ public sealed class TweenTests
         world.Steps(10);
         Assert.Equal(new Vector3(0f, -50f, 0f), child.transform.localPosition);
         Assert.Equal(new Vector3(100f, -50f, 0f), child.transform.position);
+    }
+
+    [Fact]
+    public void UiMove_PutsThePanelWhereTheMarkerWasAtTheCall_ThroughScaledParents()
+    {
+        var world = new TestWorld();
+        var canvas = new GameObject(world.Scene, "Canvas");
+        canvas.AddComponent<Canvas>();
+        var group = canvas.CreateChild("Rightbtns group");
+        var groupRect = group.AddComponent<RectTransform>();
+        groupRect.anchoredPosition = new Vector2(-200f, 50f);
+        group.transform.localScale = new Vector3(2f, 2f, 1f);
+        var panel = group.CreateChild("Rightbtns").AddComponent<RectTransform>();
+        panel.anchoredPosition = new Vector2(900f, 0f); // off screen
+        var marker = canvas.CreateChild("Rightbtnsloc").AddComponent<RectTransform>();
+        marker.anchorMin = marker.anchorMax = new Vector2(1f, 0.5f);
+        marker.anchoredPosition = new Vector2(-150f, 20f);
+        var goal = marker.GetCanvasRect().center;
+
+        world.Scene.Tweens.MoveAnchoredTo(panel, marker, 1f, delay: 0.6f, ease: Ease.Spring, ignoreTimeScale: true);
+        marker.anchoredPosition = Vector2.Zero;
+        world.RunFor(1.6f);
+
+        var landed = panel.GetCanvasRect().center;
+        Assert.True(Vector2.Distance(goal, landed) < 1e-3f, $"expected {goal}, got {landed}");
     }
 
     [Fact]
