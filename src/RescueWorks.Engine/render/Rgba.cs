@@ -5,6 +5,7 @@ namespace RescueWorks.Engine.Render;
 
 /// <summary>
 /// A colour of the 3D world with alpha, each channel 0..1 (values above 1 are allowed for bright emission).
+/// Converts implicitly to and from the UI's <see cref="Ui.Color"/>, so one colour can be used for both.
 /// </summary>
 public readonly record struct Rgba(float r, float g, float b, float a = 1f)
 {
@@ -70,6 +71,10 @@ public readonly record struct Rgba(float r, float g, float b, float a = 1f)
         }
         throw new FormatException($"'{hex}' is not a colour; expected #RGB, #RRGGBB or #RRGGBBAA.");
     }
+
+    public static implicit operator Ui.Color(Rgba c) => new(c.r, c.g, c.b, c.a);
+
+    public static implicit operator Rgba(Ui.Color c) => new(c.r, c.g, c.b, c.a);
 
     private static byte ToByte(float channel) =>
         float.IsFinite(channel) ? (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f) : (byte)0;

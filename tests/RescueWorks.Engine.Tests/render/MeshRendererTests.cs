@@ -2,6 +2,7 @@ using System.Numerics;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Render;
 using RescueWorks.Engine.Tests.Core;
+using UiColor = RescueWorks.Engine.Ui.Color;
 
 namespace RescueWorks.Engine.Tests.Render;
 
@@ -93,6 +94,15 @@ public sealed class MeshRendererTests
         Assert.Equal(g, c.g, 3);
         Assert.Equal(b, c.b, 3);
         Assert.Equal(a, c.a, 3);
+    }
+
+    [Fact]
+    public void Rgba_AndTheUiColour_AreTheSameColour()
+    {
+        UiColor ui = Rgba.FromHex("#336699");
+        Rgba back = ui;
+        Assert.Equal(Rgba.FromHex("#336699"), back);
+        Assert.Equal(UiColor.FromHex("#336699"), ui);
     }
 
     [Theory]
