@@ -1,1 +1,3 @@
-System.Console.WriteLine("RescueWorks");
+using RescueWorks.Desktop.App;
+
+return Launcher.Run(args, Console.Out, Console.Error);

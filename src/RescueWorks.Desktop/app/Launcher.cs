@@ -1,0 +1,80 @@
+using System.Globalization;
+using RescueWorks.Desktop.Cli;
+using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Prefs;
+using RescueWorks.Engine.Services;
+using RescueWorks.Game.Scenes;
+
+namespace RescueWorks.Desktop.App;
+
+/// <summary>From the command line to a running game: options, preferences, runtime, then a window or headless frames.</summary>
+public static class Launcher
+{
+    public const string GameName = "RescueWorks";
+
+    /// <summary>Exit code for a bad command line.</summary>
+    public const int UsageExitCode = 2;
+
+    /// <summary>Exit code when the game could not run at all (no window, an engine fault).</summary>
+    public const int FailureExitCode = 1;
+
+    /// <summary>Exit code when the scene to start with is not part of this build.</summary>
+    public const int MissingSceneExitCode = 3;
+
+    public static int Run(string[] args, TextWriter output, TextWriter errors)
+    {
+        var parsed = CommandLine.Parse(args);
+        if (parsed.ShowHelp)
+        {
+            output.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (parsed.Options is not { } options)
+        {
+            errors.WriteLine($"{GameName}: {parsed.Error} (see --help)");
+            return UsageExitCode;
+        }
+
+        var console = new ConsoleLog(output, errors);
+        // The store reads its file before the runtime (and its log) exists, so it reports to a log of its own.
+        var prefsLog = new Log();
+        console.Attach(prefsLog);
+        var prefs = new FilePreferenceStore(options.PrefsPath ?? PreferencePaths.Default(), prefsLog,
+            () => DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
+
+        var runtime = new Runtime(prefs, options.Seed);
+        console.Attach(runtime.Log);
+        runtime.Links = new RecordingLinkOpener(runtime.Log, SystemBrowser.Open);
+
+        var session = new GameSession(runtime, new GameOptions
+        {
+            StartLevel = options.Level,
+            Autoplay = options.Autoplay,
+            LevelRange = options.Levels,
+            Seed = options.Seed,
+        });
+
+        if (!runtime.Scenes.IsRegistered(session.FirstBuildIndex))
+        {
+            errors.WriteLine($"{GameName}: scene {session.FirstBuildIndex} is not registered in this build"
+                + (options.Level is null ? "" : " (--level starts the gameplay scene)"));
+            return MissingSceneExitCode;
+        }
+
+        using var stop = new StopSignal();
+        try
+        {
+            var host = options.Headless ? (IGameHost)new HeadlessHost() : new WindowHost(runtime.Log);
+            return host.Run(runtime, session, options, stop, output);
+        }
+        catch (Exception e)
+        {
+            errors.WriteLine($"{GameName}: stopped by an unexpected error: {e}");
+            return FailureExitCode;
+        }
+        finally
+        {
+            runtime.Prefs.Save();
+        }
+    }
+}

@@ -1,0 +1,148 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using RescueWorks.Desktop.Audio;
+using RescueWorks.Desktop.Cli;
+using RescueWorks.Desktop.Input;
+using RescueWorks.Desktop.Render;
+using RescueWorks.Desktop.Ui;
+using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Services;
+using RescueWorks.Game.Scenes;
+
+namespace RescueWorks.Desktop.App;
+
+/// <summary>
+/// The game in a native window: read input, run one frame, play sound, draw the world and the UI,
+/// in that order, until the game or the player ends it.
+/// </summary>
+public sealed class WindowHost(Log log) : IGameHost
+{
+    private const int MinWidth = 320;
+    private const int MinHeight = 180;
+
+    public int Run(Runtime runtime, GameSession session, LaunchOptions options, StopSignal stop, TextWriter output)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        using var strays = new StrayCaptureSink();
+        strays.OpenWindowHere(() => Raylib.InitWindow(options.Width, options.Height, Launcher.GameName));
+        if (!Raylib.IsWindowReady())
+        {
+            log.Error("Could not open a window (is there a display? --headless runs without one).");
+            return Launcher.FailureExitCode;
+        }
+        try
+        {
+            return Loop(runtime, session, options, stop, output, strays);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop(Runtime runtime, GameSession session, LaunchOptions options, StopSignal stop, TextWriter output, StrayCaptureSink strays)
+    {
+        // Escape is the game's back key, never a way out of the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        if (options.Fullscreen)
+            Raylib.ToggleBorderlessWindowed();
+
+        runtime.Share = new RecordingShare(runtime.Log, text => Raylib.SetClipboardText(text));
+        using var audio = RaylibAudio.Open(log);
+        using var renderer = new SceneRenderer(log);
+        using var fonts = new UiFonts(log);
+        var minimap = new MinimapRenderer(renderer);
+        var ui = new UiRenderer(fonts, minimap);
+        var labels = new LabelRenderer(fonts);
+        var toast = new Toast(fonts);
+        var input = new RaylibInput();
+        var times = new FrameTimes();
+
+        session.Start();
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        var frame = 0;
+        while (true)
+        {
+            var closing = Raylib.WindowShouldClose() || stop.Requested;
+            var now = clock.Elapsed.TotalSeconds;
+            // A minimised or dragged window can stall for seconds; the runtime clamps the step too.
+            var delta = (float)Math.Clamp(now - last, 0.0, 0.25);
+            last = now;
+
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+                Raylib.ToggleBorderlessWindowed();
+            var wantsScreenshot = Raylib.IsKeyPressed(KeyboardKey.F12);
+
+            if (!closing)
+            {
+                runtime.Step(input.Read(delta), delta);
+                input.ApplyCursor(runtime.Input);
+                audio.Update(runtime.Audio);
+            }
+            frame++;
+            var isLastFrame = closing || session.Finished || (options.Frames is { } max && frame >= max);
+
+            Raylib.BeginDrawing();
+            var scale = DpiScale();
+            renderer.Draw(runtime.Scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), scale);
+            labels.Draw(runtime.Scene, renderer.MainView, scale);
+            ui.Draw(runtime.Scene);
+            if (isLastFrame && options.ScreenshotPath is { } path)
+                SaveScreenshot(path, announce: false, toast);
+            if (wantsScreenshot)
+                SaveScreenshot(ScreenshotFiles.NextPath(), announce: true, toast);
+            toast.Draw(delta);
+            Raylib.EndDrawing();
+            if (Raylib.IsKeyPressed(KeyboardKey.F12))
+                strays.Empty();
+            times.Add((clock.Elapsed.TotalSeconds - now) * 1000.0);
+
+            if (isLastFrame)
+                break;
+        }
+
+        if (options.Frames is not null)
+            output.WriteLine(times.Summary());
+        return session.ExitCode;
+    }
+
+    private static Vector2 DpiScale()
+    {
+        var w = Math.Max(1, Raylib.GetScreenWidth());
+        var h = Math.Max(1, Raylib.GetScreenHeight());
+        return new Vector2(Raylib.GetRenderWidth() / (float)w, Raylib.GetRenderHeight() / (float)h);
+    }
+
+    // Read before the frame is shown: the back buffer holds exactly what was drawn.
+    private void SaveScreenshot(string path, bool announce, Toast toast)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var full = Path.GetFullPath(path);
+        try
+        {
+            var folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder))
+                Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Screenshot not saved: cannot create the folder for {full} ({e.Message}).");
+            return;
+        }
+        var image = Raylib.LoadImageFromScreen();
+        var saved = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (!saved)
+        {
+            log.Error($"Screenshot not saved: could not write {full}.");
+            return;
+        }
+        log.Info($"Screenshot saved to {full}");
+        if (announce)
+            toast.Show($"Screenshot saved to {full}");
+    }
+}

@@ -1,0 +1,176 @@
+using System.Globalization;
+
+namespace RescueWorks.Desktop.Cli;
+
+/// <summary>
+/// Reads the command line. Every option is checked here so that a typo or a bad value ends the
+/// run at once with one line on stderr, before a window opens.
+/// </summary>
+public static class CommandLine
+{
+    public const int FirstLevel = 0;
+    public const int LastLevel = 14;
+    public const int MinWindowSide = 160;
+    public const int MaxWindowSide = 16384;
+
+    public const string Usage =
+        """
+        Usage: RescueWorks [options]
+
+          --windowed          play in a window (the default)
+          --fullscreen        play fullscreen (F11 toggles it while playing)
+          --size WxH          window size, e.g. 1600x900 (default 1280x720)
+          --prefs PATH        preferences file to use instead of the usual one
+          --level N           start the gameplay scene on level N (0 to 14)
+          --levels A-B        the levels the built-in driver plays, e.g. 0-14
+          --autoplay          let the built-in driver play
+          --seed N            seed for the game's random numbers (default 0)
+          --frames N          quit after N frames and print the median frame time
+          --screenshot PATH   write a PNG of the last frame drawn before quitting
+          --headless          no window and no sound: the same frames with a fixed
+                              step of 1/60 s, as fast as possible
+          --help              show this text
+
+        Keys while playing: F11 fullscreen, F12 screenshot to your pictures folder.
+        """;
+
+    public static CommandLineResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string name = arg;
+            string? inlineValue = null;
+            var eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                name = arg[..eq];
+                inlineValue = arg[(eq + 1)..];
+            }
+
+            if (name is "--help" or "-h" or "-?")
+                return CommandLineResult.Help();
+
+            if (!IsKnown(name))
+                return CommandLineResult.Fail(arg.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{arg}'");
+
+            if (!seen.Add(name))
+                return CommandLineResult.Fail($"{name} given twice");
+            if (seen.Contains("--windowed") && seen.Contains("--fullscreen"))
+                return CommandLineResult.Fail("--windowed and --fullscreen cannot be combined");
+
+            if (TakesValue(name))
+            {
+                string value;
+                if (inlineValue is not null)
+                    value = inlineValue;
+                else if (i + 1 < args.Count && !LooksLikeOption(args[i + 1]))
+                    value = args[++i];
+                else
+                    return CommandLineResult.Fail($"{name} needs a value");
+
+                var error = Apply(ref options, name, value);
+                if (error is not null)
+                    return CommandLineResult.Fail(error);
+            }
+            else
+            {
+                if (inlineValue is not null)
+                    return CommandLineResult.Fail($"{name} takes no value");
+                options = name switch
+                {
+                    "--windowed" => options with { Fullscreen = false },
+                    "--fullscreen" => options with { Fullscreen = true },
+                    "--headless" => options with { Headless = true },
+                    "--autoplay" => options with { Autoplay = true },
+                    _ => throw new InvalidOperationException(name),
+                };
+            }
+        }
+
+        if (options.Headless && options.ScreenshotPath is not null)
+            return CommandLineResult.Fail("--screenshot needs a window and cannot be used with --headless");
+        if (options.Headless && options.Fullscreen)
+            return CommandLineResult.Fail("--fullscreen needs a window and cannot be used with --headless");
+        return CommandLineResult.Run(options);
+    }
+
+    private static bool IsKnown(string name) => name is "--windowed" or "--fullscreen" or "--headless" or "--autoplay" || TakesValue(name);
+
+    private static bool TakesValue(string name) =>
+        name is "--size" or "--prefs" or "--level" or "--levels" or "--frames" or "--screenshot" or "--seed";
+
+    // "-5" is a value (a negative seed), "--x" is the next option.
+    private static bool LooksLikeOption(string arg) => arg.StartsWith("--", StringComparison.Ordinal);
+
+    private static string? Apply(ref LaunchOptions options, string name, string value)
+    {
+        switch (name)
+        {
+            case "--size":
+                if (!TryParseSize(value, out var w, out var h))
+                    return $"--size wants WIDTHxHEIGHT, e.g. 1280x720, not '{value}'";
+                if (w is < MinWindowSide or > MaxWindowSide || h is < MinWindowSide or > MaxWindowSide)
+                    return $"--size {value}: each side must be {MinWindowSide} to {MaxWindowSide}";
+                options = options with { Width = w, Height = h };
+                return null;
+            case "--prefs":
+                if (value.Length == 0 || value.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+                    return $"--prefs wants a file path, not '{value}'";
+                options = options with { PrefsPath = value };
+                return null;
+            case "--screenshot":
+                if (value.Length == 0 || value.IndexOfAny(Path.GetInvalidPathChars()) >= 0 || value.EndsWith('/') || value.EndsWith(Path.DirectorySeparatorChar))
+                    return $"--screenshot wants a file path, not '{value}'";
+                if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                    return $"--screenshot writes a PNG: the path must end in .png, not '{value}'";
+                options = options with { ScreenshotPath = value };
+                return null;
+            case "--level":
+                if (!TryParseInt(value, out var level))
+                    return $"--level wants a number, not '{value}'";
+                if (level is < FirstLevel or > LastLevel)
+                    return $"--level {level}: there is no such level (levels are {FirstLevel} to {LastLevel})";
+                options = options with { Level = level };
+                return null;
+            case "--levels":
+                var dash = value.IndexOf('-', 1);
+                if (dash < 0 || !TryParseInt(value[..dash], out var first) || !TryParseInt(value[(dash + 1)..], out var last))
+                    return $"--levels wants a range A-B, e.g. 0-14, not '{value}'";
+                if (first is < FirstLevel or > LastLevel || last is < FirstLevel or > LastLevel)
+                    return $"--levels {value}: there is no such level (levels are {FirstLevel} to {LastLevel})";
+                if (first > last)
+                    return $"--levels {value}: the first level comes after the last";
+                options = options with { Levels = (first, last) };
+                return null;
+            case "--frames":
+                if (!TryParseInt(value, out var frames))
+                    return $"--frames wants a number, not '{value}'";
+                if (frames < 1)
+                    return $"--frames {frames}: must be at least 1";
+                options = options with { Frames = frames };
+                return null;
+            case "--seed":
+                if (!TryParseInt(value, out var seed))
+                    return $"--seed wants a whole number, not '{value}'";
+                options = options with { Seed = seed };
+                return null;
+            default:
+                throw new InvalidOperationException(name);
+        }
+    }
+
+    private static bool TryParseInt(string text, out int value) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+
+    private static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var x = text.IndexOfAny(['x', 'X']);
+        return x > 0
+            && int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height);
+    }
+}

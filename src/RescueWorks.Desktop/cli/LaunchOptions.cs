@@ -1,0 +1,34 @@
+namespace RescueWorks.Desktop.Cli;
+
+/// <summary>What the command line asked for, checked and with defaults filled in.</summary>
+public sealed record LaunchOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public bool Fullscreen { get; init; }
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>The preferences file; null for the platform's usual place.</summary>
+    public string? PrefsPath { get; init; }
+
+    /// <summary>Start the gameplay scene on this level.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>Quit after this many frames.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Write the last drawn frame here (a PNG) before quitting.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public bool Headless { get; init; }
+
+    public bool Autoplay { get; init; }
+
+    public (int First, int Last)? Levels { get; init; }
+
+    public int Seed { get; init; }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Raylib_cs;
+using RescueWorks.Engine.Input;
+
+namespace RescueWorks.Desktop.Input;
+
+/// <summary>
+/// Reads the keyboard, mouse, touch points and the first gamepad into the frame's
+/// <see cref="InputState"/>, and carries the rig's cursor requests back to the window.
+/// </summary>
+public sealed class RaylibInput
+{
+    private const int MaxGamepads = 4;
+
+    private readonly InputState _state = new();
+    private bool _cursorLocked;
+    private bool _cursorHidden;
+    private readonly bool[] _triggerSeen = new bool[2];
+
+    /// <summary>This frame's input; the same instance, refilled each frame.</summary>
+    public InputState Read(float frameDelta)
+    {
+        var s = _state.Clear();
+        s.WithScreen(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).WithDelta(frameDelta);
+        s.Focused = Raylib.IsWindowFocused();
+
+        foreach (var (key, code) in KeyMap.Keys)
+        {
+            if (Raylib.IsKeyDown(key))
+                s.HeldKeys.Add(code);
+        }
+
+        s.PointerPosition = Raylib.GetMousePosition();
+        if (_cursorLocked)
+            s.PointerDelta = Raylib.GetMouseDelta();
+        s.Scroll = Raylib.GetMouseWheelMoveV();
+        var anyMouse = false;
+        for (var b = 0; b < 3; b++)
+        {
+            var held = Raylib.IsMouseButtonDown((MouseButton)b);
+            s.WithMouseButton(b, held);
+            anyMouse |= held;
+        }
+
+        // On the desktop raylib also reports a held mouse button as touch point 0; the rig makes
+        // finger 0 from the mouse itself, so only points seen without a mouse press are real touches.
+        if (!anyMouse)
+        {
+            var count = Raylib.GetTouchPointCount();
+            for (var i = 0; i < count; i++)
+                s.Touches.Add(new TouchPoint(Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i)));
+        }
+
+        ReadGamepad(s);
+        return s;
+    }
+
+    /// <summary>Applies the rig's pointer lock and visibility after the frame ran.</summary>
+    public void ApplyCursor(InputRig rig)
+    {
+        if (rig.lockCursor != _cursorLocked)
+        {
+            if (rig.lockCursor)
+                Raylib.DisableCursor();
+            else
+                Raylib.EnableCursor();
+            _cursorLocked = rig.lockCursor;
+            _cursorHidden = rig.lockCursor;
+        }
+        var hide = !rig.cursorVisible && !_cursorLocked;
+        if (!_cursorLocked && hide != _cursorHidden)
+        {
+            if (hide)
+                Raylib.HideCursor();
+            else
+                Raylib.ShowCursor();
+            _cursorHidden = hide;
+        }
+    }
+
+    private void ReadGamepad(InputState s)
+    {
+        for (var pad = 0; pad < MaxGamepads; pad++)
+        {
+            if (!Raylib.IsGamepadAvailable(pad))
+                continue;
+            // raylib's sticks have y down; the game's are pushed-forward positive.
+            s.LeftStick = new Vector2(Axis(pad, GamepadAxis.LeftX), -Axis(pad, GamepadAxis.LeftY));
+            s.RightStick = new Vector2(Axis(pad, GamepadAxis.RightX), -Axis(pad, GamepadAxis.RightY));
+            s.LeftTrigger = Trigger(pad, GamepadAxis.LeftTrigger);
+            s.RightTrigger = Trigger(pad, GamepadAxis.RightTrigger);
+            foreach (var (button, joystick, key) in KeyMap.PadButtons)
+            {
+                if (!Raylib.IsGamepadButtonDown(pad, button))
+                    continue;
+                s.HeldKeys.Add(joystick);
+                if (key is { } k)
+                    s.HeldKeys.Add(k);
+            }
+            return;
+        }
+    }
+
+    private static float Axis(int pad, GamepadAxis axis) =>
+        (int)axis < Raylib.GetGamepadAxisCount(pad) ? Raylib.GetGamepadAxisMovement(pad, axis) : 0f;
+
+    // Triggers rest at -1 and read +1 fully pulled. Some pads report an exact 0 until a trigger is
+    // first moved, which would read as half pulled, so a trigger counts only once it has moved.
+    private float Trigger(int pad, GamepadAxis axis)
+    {
+        if ((int)axis >= Raylib.GetGamepadAxisCount(pad))
+            return 0f;
+        var raw = Raylib.GetGamepadAxisMovement(pad, axis);
+        var slot = axis == GamepadAxis.LeftTrigger ? 0 : 1;
+        _triggerSeen[slot] |= raw != 0f;
+        return _triggerSeen[slot] ? Math.Clamp((raw + 1f) / 2f, 0f, 1f) : 0f;
+    }
+}

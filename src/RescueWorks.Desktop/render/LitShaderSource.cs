@@ -1,0 +1,120 @@
+namespace RescueWorks.Desktop.Render;
+
+/// <summary>
+/// The world's lighting: one directional sun, ambient light, up to <see cref="MaxPointLights"/> point
+/// lights (headlights, police lights, fire glow), distance fog and an emissive colour. Procedural
+/// textures are mapped from the object's own axes, scaled to its size, so a long road or a tall
+/// building repeats its texture instead of stretching it.
+/// </summary>
+public static class LitShaderSource
+{
+    public const int MaxPointLights = 8;
+
+    /// <summary>How the fragment shader finds texture coordinates (the <c>texMode</c> uniform).</summary>
+    public const int TexModeMeshUv = 0;
+    public const int TexModeBoxTiled = 1;
+    public const int TexModeRoad = 2;
+    public const int TexModeWalls = 3;
+
+    public const string Vertex =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out vec2 fragTexCoord;
+        out vec3 localPosition;
+        out vec3 localNormal;
+
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragTexCoord = vertexTexCoord;
+            localPosition = vertexPosition;
+            localNormal = vertexNormal;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string Fragment =
+        """
+        #version 330
+        #define MAX_LIGHTS 8
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        in vec2 fragTexCoord;
+        in vec3 localPosition;
+        in vec3 localNormal;
+
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+
+        uniform vec3 viewPos;
+        uniform vec3 sunDirection;   // the way the light travels
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
+        uniform int lightCount;
+        uniform vec3 lightPosition[MAX_LIGHTS];
+        uniform vec3 lightColor[MAX_LIGHTS];
+        uniform float lightRange[MAX_LIGHTS];
+        uniform vec3 fogColor;
+        uniform float fogStart;
+        uniform float fogEnd;
+        uniform vec3 emission;
+        uniform int texMode;
+        uniform vec3 objScale;
+        uniform vec2 texRepeat;   // repeats per world unit
+
+        out vec4 finalColor;
+
+        // Side faces tile along their own two axes; top faces along X and Z.
+        vec2 boxUv(vec3 p, vec3 n, bool plainTop)
+        {
+            vec3 a = abs(n);
+            if (a.y >= a.x && a.y >= a.z) return plainTop ? vec2(0.01, 0.01) : p.xz * texRepeat;
+            if (a.x >= a.z) return vec2(p.z, -p.y) * texRepeat;
+            return vec2(p.x, -p.y) * texRepeat;
+        }
+
+        void main()
+        {
+            vec3 scaled = localPosition * objScale;
+            vec2 uv = fragTexCoord;
+            if (texMode == 1 || texMode == 3)
+                uv = boxUv(scaled, localNormal, texMode == 3);
+            else if (texMode == 2)
+            {
+                // Across the road once, along it as often as the material says.
+                uv = vec2(localPosition.x + 0.5, scaled.z * texRepeat.y);
+            }
+            vec4 texel = texture(texture0, uv);
+            vec3 base = texel.rgb * colDiffuse.rgb;
+
+            vec3 n = normalize(fragNormal);
+            vec3 toView = viewPos - fragPosition;
+            if (dot(n, toView) < 0.0) n = -n;   // thin planes are lit from the side you see
+
+            vec3 light = ambientColor + sunColor * max(dot(n, -sunDirection), 0.0);
+            for (int i = 0; i < MAX_LIGHTS; i++)
+            {
+                if (i >= lightCount) break;
+                vec3 l = lightPosition[i] - fragPosition;
+                float d = length(l);
+                float fall = clamp(1.0 - d / lightRange[i], 0.0, 1.0);
+                light += lightColor[i] * fall * fall * max(dot(n, l / max(d, 0.0001)), 0.0);
+            }
+            vec3 color = base * light + emission;
+
+            float fog = clamp((length(toView) - fogStart) / max(fogEnd - fogStart, 0.001), 0.0, 1.0);
+            finalColor = vec4(mix(color, fogColor, fog), texel.a * colDiffuse.a);
+        }
+        """;
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Raylib_cs;
+using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Render;
+using RescueWorks.Engine.Ui;
+using RlColor = Raylib_cs.Color;
+
+namespace RescueWorks.Desktop.Render;
+
+/// <summary>
+/// The minimap: a top-down view of the world drawn into a UI element's rect, centred on its target
+/// (and turned with it), with the enabled minimap markers on top.
+/// </summary>
+public sealed class MinimapRenderer(SceneRenderer scene)
+{
+    private const float EyeHeight = 400f;
+    private static readonly RlColor Ground = new(92, 120, 86, 255);
+
+    /// <summary>Draws <paramref name="view"/> into <paramref name="screenRect"/> (window units).</summary>
+    public void Draw(Scene sceneData, MinimapView view, Rect screenRect)
+    {
+        if (screenRect.width < 4f || screenRect.height < 4f)
+            return;
+        var renderWidth = Raylib.GetRenderWidth();
+        var renderHeight = Raylib.GetRenderHeight();
+        var dpi = new Vector2(renderWidth / (float)Math.Max(1, Raylib.GetScreenWidth()), renderHeight / (float)Math.Max(1, Raylib.GetScreenHeight()));
+        var pixels = new Rectangle(MathF.Round(screenRect.x * dpi.X), MathF.Round(screenRect.y * dpi.Y),
+            MathF.Round(screenRect.width * dpi.X), MathF.Round(screenRect.height * dpi.Y));
+
+        var frame = MapFrame.For(view);
+        var half = MathF.Max(view.worldSize, 1f) / 2f;
+        var aspect = pixels.Width / pixels.Height;
+        // worldSize spans the longer side of the rect.
+        var halfHeight = aspect >= 1f ? half / aspect : half;
+        var top = new ViewSetup(frame.Center + new Vector3(0f, EyeHeight, 0f), -Vector3.UnitY, frame.Up, frame.Right,
+            60f, orthographic: true, orthographicSize: halfHeight, near: 1f, far: EyeHeight + 200f, pixels);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)pixels.X, (int)(renderHeight - pixels.Y - pixels.Height), (int)pixels.Width, (int)pixels.Height);
+        Rlgl.ClearColor(Ground.R, Ground.G, Ground.B, 255);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableScissorTest();
+        scene.DrawView(RenderWorld.For(sceneData), top, static _ => true, renderWidth, renderHeight, withParticles: false, withFog: false);
+
+        var metresToScreen = screenRect.height / (halfHeight * 2f);
+        Raylib.BeginScissorMode((int)screenRect.x, (int)screenRect.y, (int)MathF.Ceiling(screenRect.width), (int)MathF.Ceiling(screenRect.height));
+        foreach (var marker in RenderWorld.For(sceneData).Markers)
+        {
+            if (!marker.isActiveAndEnabled || marker.size <= 0f)
+                continue;
+            var (x, y) = frame.ToMap(marker.transform.position);
+            var at = new Vector2(screenRect.center.X + x * metresToScreen, screenRect.center.Y - y * metresToScreen);
+            var radius = MathF.Max(3f, screenRect.height / 28f) * marker.size;
+            if (marker.icon == MinimapIcon.Flag)
+                at = ClampInto(at, screenRect, radius);
+            else if (at.X < screenRect.x - radius || at.X > screenRect.xMax + radius || at.Y < screenRect.y - radius || at.Y > screenRect.yMax + radius)
+                continue;
+            var heading = marker.rotateWithObject || marker.icon == MinimapIcon.Arrow ? frame.Heading(marker.transform.forward) : 0f;
+            DrawMarker(marker.icon, at, radius, heading, SceneRenderer.ToColor(marker.color));
+        }
+        Raylib.EndScissorMode();
+    }
+
+    private static Vector2 ClampInto(Vector2 p, Rect r, float margin) =>
+        new(Math.Clamp(p.X, r.x + margin, r.xMax - margin), Math.Clamp(p.Y, r.y + margin, r.yMax - margin));
+
+    private static void DrawMarker(MinimapIcon icon, Vector2 at, float r, float heading, RlColor c)
+    {
+        var outline = new RlColor(20, 20, 24, (int)c.A);
+        // Screen directions for the marker's heading: 0 is up the map, clockwise positive.
+        var fwd = new Vector2(MathF.Sin(heading), -MathF.Cos(heading));
+        var side = new Vector2(-fwd.Y, fwd.X);
+        switch (icon)
+        {
+            case MinimapIcon.Arrow:
+                Ui.Shapes2D.Triangle(at + fwd * r * 1.3f, at - fwd * r * 0.8f + side * r * 0.9f, at - fwd * r * 0.8f - side * r * 0.9f, outline);
+                Ui.Shapes2D.Triangle(at + fwd * r, at - fwd * r * 0.6f + side * r * 0.65f, at - fwd * r * 0.6f - side * r * 0.65f, c);
+                break;
+            case MinimapIcon.Square:
+                Raylib.DrawRectangleRec(new Rectangle(at.X - r, at.Y - r, r * 2f, r * 2f), outline);
+                Raylib.DrawRectangleRec(new Rectangle(at.X - r * 0.75f, at.Y - r * 0.75f, r * 1.5f, r * 1.5f), c);
+                break;
+            case MinimapIcon.Flag:
+                Raylib.DrawLineEx(at + new Vector2(-r * 0.5f, r), at + new Vector2(-r * 0.5f, -r * 1.2f), MathF.Max(2f, r * 0.25f), outline);
+                Ui.Shapes2D.Triangle(at + new Vector2(-r * 0.4f, -r * 1.2f), at + new Vector2(-r * 0.4f, -r * 0.1f), at + new Vector2(r * 1.1f, -r * 0.65f), c);
+                break;
+            case MinimapIcon.Fire:
+                Raylib.DrawCircleV(at + new Vector2(0f, r * 0.25f), r * 0.8f, c);
+                Ui.Shapes2D.Triangle(at + new Vector2(0f, -r * 1.3f), at + new Vector2(-r * 0.75f, r * 0.1f), at + new Vector2(r * 0.75f, r * 0.1f), c);
+                Raylib.DrawCircleV(at + new Vector2(0f, r * 0.35f), r * 0.4f, new RlColor(255, 230, 120, (int)c.A));
+                break;
+            case MinimapIcon.Coin:
+                Raylib.DrawCircleV(at, r, outline);
+                Raylib.DrawCircleV(at, r * 0.8f, c);
+                break;
+            case MinimapIcon.Cross:
+                Raylib.DrawLineEx(at - new Vector2(r, r), at + new Vector2(r, r), MathF.Max(2f, r * 0.45f), c);
+                Raylib.DrawLineEx(at + new Vector2(-r, r), at + new Vector2(r, -r), MathF.Max(2f, r * 0.45f), c);
+                break;
+            default:
+                Raylib.DrawCircleV(at, r, outline);
+                Raylib.DrawCircleV(at, r * 0.75f, c);
+                break;
+        }
+    }
+
+    /// <summary>The map's centre and axes in the world: up the map is the target's heading, or +Z.</summary>
+    public readonly record struct MapFrame(Vector3 Center, Vector3 Up, Vector3 Right)
+    {
+        public static MapFrame For(MinimapView view)
+        {
+            var center = view.target?.position ?? Vector3.Zero;
+            var up = Vector3.UnitZ;
+            if (view.rotateWithTarget && view.target is { } target)
+            {
+                var f = target.forward;
+                var flat = new Vector3(f.X, 0f, f.Z);
+                if (flat.LengthSquared() > 1e-6f)
+                    up = Vector3.Normalize(flat);
+            }
+            // In the game's left-handed axes, right of a heading (x, z) is (z, -x).
+            return new MapFrame(center, up, new Vector3(up.Z, 0f, -up.X));
+        }
+
+        /// <summary>A world point as metres right of and up from the centre on the map.</summary>
+        public (float X, float Y) ToMap(Vector3 world)
+        {
+            var d = world - Center;
+            return (Vector3.Dot(d, Right), Vector3.Dot(d, Up));
+        }
+
+        /// <summary>The angle of a world direction on the map, radians clockwise from up.</summary>
+        public float Heading(Vector3 direction) => MathF.Atan2(Vector3.Dot(direction, Right), Vector3.Dot(direction, Up));
+    }
+}

@@ -1,0 +1,309 @@
+using System.Numerics;
+using Raylib_cs;
+using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Render;
+using RlMaterial = Raylib_cs.Material;
+
+namespace RescueWorks.Desktop.Render;
+
+/// <summary>
+/// Draws the 3D world: the main camera (and any camera drawn over part of the window or over the
+/// main view) with every visible mesh renderer, lit by the scene's sun, ambient light and the
+/// nearest point lights, then the particles.
+/// </summary>
+public sealed unsafe class SceneRenderer : IDisposable
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private static readonly SceneLighting DefaultLighting = new();
+
+    private readonly LitShader _shader;
+    private readonly MeshLibrary _meshes = new();
+    private readonly TextureLibrary _textures = new();
+    private readonly ParticleRenderer _particles;
+    private readonly List<Camera> _cameras = new();
+    private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
+    private readonly List<(Light Light, float Score)> _lightCandidates = new();
+    private readonly List<PointLightData> _lights = new();
+    private readonly Texture2D _white;
+    private RlMaterial _material;
+    private FrameLight _frameLight;
+
+    public SceneRenderer(Log log)
+    {
+        _shader = new LitShader(log);
+        _particles = new ParticleRenderer(_textures.SoftDot);
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+        _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    /// <summary>Mesh renderers drawn in the last frame, over every camera.</summary>
+    public int DrawnLastFrame { get; private set; }
+
+    /// <summary>Mesh renderers thrown away by the frustum test in the last frame.</summary>
+    public int CulledLastFrame { get; private set; }
+
+    public bool IsLit => _shader.IsLit;
+
+    /// <summary>The camera of the main view drawn last, and where it drew; null when the scene had none.</summary>
+    public (Camera Camera, ViewSetup View)? MainView { get; private set; }
+
+    internal MeshLibrary Meshes => _meshes;
+
+    /// <summary>Draws every camera of the scene that shows; with no camera at all, only the sky.</summary>
+    /// <param name="renderWidth">Framebuffer size in pixels (larger than the window's on HiDPI screens).</param>
+    /// <param name="dpiScale">Framebuffer pixels per window unit.</param>
+    public void Draw(Scene scene, int renderWidth, int renderHeight, Vector2 dpiScale)
+    {
+        DrawnLastFrame = 0;
+        CulledLastFrame = 0;
+        MainView = null;
+        var world = RenderWorld.For(scene);
+        var lighting = scene.FindObjectOfType<SceneLighting>() ?? DefaultLighting;
+        var main = CameraSelector.Active(scene);
+        if (main is null)
+        {
+            Raylib.ClearBackground(ToColor(lighting.horizonColor));
+            return;
+        }
+
+        // The main view first, then whatever is drawn on top of it: cameras into part of the
+        // window (a rear-view inset) and overlays that keep what is below.
+        _cameras.Clear();
+        _cameras.Add(main);
+        var afterMain = false;
+        foreach (var camera in CameraSelector.Ordered(scene))
+        {
+            if (camera == main)
+                afterMain = true;
+            else if (!camera.viewportRect.IsFull || (afterMain && camera.clearFlags == CameraClearFlags.DepthOnly))
+                _cameras.Add(camera);
+        }
+        _cameras.Sort(1, _cameras.Count - 1, Comparer<Camera>.Create(static (a, b) => a.depth.CompareTo(b.depth)));
+
+        _frameLight = FrameLight.From(scene, lighting);
+        foreach (var camera in _cameras)
+        {
+            var pixels = ViewSetup.ViewportPixels(camera.viewportRect, renderWidth, renderHeight);
+            if (pixels.Width < 1 || pixels.Height < 1)
+                continue;
+            var view = ViewSetup.For(camera, pixels);
+            if (camera == main)
+                MainView = (camera, view);
+            Clear(camera, lighting, view, renderHeight, dpiScale);
+            DrawView(world, view, camera.Sees, renderWidth, renderHeight, withParticles: true, withFog: true);
+        }
+    }
+
+    /// <summary>
+    /// Draws the world from a view into its pixels; the minimap uses this with its own top-down view.
+    /// The caller has cleared the area.
+    /// </summary>
+    internal void DrawView(RenderWorld world, in ViewSetup view, Func<int, bool> layerVisible, int renderWidth, int renderHeight,
+        bool withParticles, bool withFog)
+    {
+        var p = view.Pixels;
+        Rlgl.DrawRenderBatchActive();
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedModelView = Rlgl.GetMatrixModelview();
+        Rlgl.Viewport((int)p.X, (int)(renderHeight - p.Y - p.Height), (int)p.Width, (int)p.Height);
+        Rlgl.SetMatrixProjection(view.Projection);
+        Rlgl.SetMatrixModelView(view.View);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+
+        CollectLights(world, view);
+        var fl = _frameLight;
+        _shader.SetFrame(view.Eye, RaylibSpace.Direction(fl.SunDirection), fl.SunColor, fl.Ambient, fl.FogColor,
+            withFog ? fl.FogStart : 1e9f, withFog ? fl.FogEnd : 2e9f, _lights);
+
+        _transparent.Clear();
+        foreach (var renderer in world.Renderers)
+        {
+            if (!renderer.isActiveAndEnabled || !layerVisible(renderer.gameObject.layer))
+                continue;
+            var mesh = _meshes[renderer.shape];
+            var m = renderer.transform.localToWorldMatrix;
+            var center = Vector3.Transform(mesh.Center, m);
+            var radius = mesh.Radius * MaxAxisScale(m);
+            if (radius <= 0f || !float.IsFinite(radius))
+                continue;
+            if (!view.Frustum.Intersects(center, radius))
+            {
+                CulledLastFrame++;
+                continue;
+            }
+            if (renderer.material.transparent)
+                _transparent.Add((renderer, Vector3.DistanceSquared(center, view.Position)));
+            else
+                DrawRenderer(renderer, mesh, m, opaque: true);
+        }
+        if (_transparent.Count > 0)
+        {
+            _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+            foreach (var (renderer, _) in _transparent)
+                DrawRenderer(renderer, _meshes[renderer.shape], renderer.transform.localToWorldMatrix, opaque: false);
+        }
+        Rlgl.SetCullFace(CullBack);
+
+        if (withParticles)
+            _particles.Draw(world, view, layerVisible);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedModelView);
+        Rlgl.DisableDepthTest();
+        Rlgl.Viewport(0, 0, renderWidth, renderHeight);
+    }
+
+    public void Dispose()
+    {
+        _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
+        Raylib.UnloadMaterial(_material);
+        _shader.Dispose();
+        _textures.Dispose();
+        _meshes.Dispose();
+    }
+
+    private void DrawRenderer(MeshRenderer renderer, GpuMesh mesh, Matrix4x4 world, bool opaque)
+    {
+        var material = renderer.material;
+        var color = material.color;
+        if (opaque)
+            color = color.WithAlpha(1f);
+        else if (color.a <= 0.003f)
+            return;
+        var emission = material.emissive ? material.emission.ToVector3() : Vector3.Zero;
+        if (!_shader.IsLit)
+            color = _frameLight.ShadeOnCpu(color, emission);
+
+        var texture = _textures[material.texture];
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? _white;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToColor(color);
+        _shader.SetObject(emission, texture is null ? LitShaderSource.TexModeMeshUv : TextureLibrary.MappingFor(material.texture),
+            renderer.transform.lossyScale, material.textureScale);
+        Rlgl.SetCullFace(RaylibSpace.FlipsWinding(world) ? CullFront : CullBack);
+        Raylib.DrawMesh(mesh.Mesh, _material, RaylibSpace.Model(world));
+        DrawnLastFrame++;
+    }
+
+    // Point and spot lights reach only so far; the eight that matter most for this view are sent.
+    private void CollectLights(RenderWorld world, in ViewSetup view)
+    {
+        _lightCandidates.Clear();
+        foreach (var light in world.Lights)
+        {
+            if (light.type == LightType.Directional || !light.isActiveAndEnabled || light.intensity <= 0f || light.range <= 0f)
+                continue;
+            var position = light.transform.position;
+            if (!view.Frustum.Intersects(position, light.range))
+                continue;
+            var distance = Vector3.Distance(position, view.Position);
+            _lightCandidates.Add((light, MathF.Max(distance - light.range, 0f) / MathF.Max(light.intensity, 0.01f)));
+        }
+        _lightCandidates.Sort(static (a, b) => a.Score.CompareTo(b.Score));
+        _lights.Clear();
+        for (var i = 0; i < _lightCandidates.Count && _lights.Count < LitShaderSource.MaxPointLights; i++)
+        {
+            var light = _lightCandidates[i].Light;
+            _lights.Add(new PointLightData(RaylibSpace.Point(light.transform.position), light.color.ToVector3() * light.intensity, light.range));
+        }
+    }
+
+    private static void Clear(Camera camera, SceneLighting lighting, in ViewSetup view, int renderHeight, Vector2 dpiScale)
+    {
+        var p = view.Pixels;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)p.X, (int)(renderHeight - p.Y - p.Height), (int)p.Width, (int)p.Height);
+        switch (camera.clearFlags)
+        {
+            case CameraClearFlags.DepthOnly:
+                // glClear honours the colour mask, so this clears depth alone.
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+            case CameraClearFlags.SolidColor:
+                ClearTo(ToColor(camera.clearColor));
+                break;
+            default:
+                ClearTo(ToColor(lighting.horizonColor));
+                DrawSky(camera, lighting, p, dpiScale);
+                break;
+        }
+        Rlgl.DisableScissorTest();
+    }
+
+    private static void ClearTo(Color c)
+    {
+        Rlgl.ClearColor(c.R, c.G, c.B, 255);
+        Rlgl.ClearScreenBuffers();
+    }
+
+    // The sky fades from its colour overhead to the horizon colour at the camera's horizon line.
+    private static void DrawSky(Camera camera, SceneLighting lighting, Rectangle pixels, Vector2 dpiScale)
+    {
+        if (camera.orthographic)
+            return;
+        var forward = Vector3.Normalize(camera.transform.forward);
+        var pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f));
+        var tanHalf = MathF.Tan(camera.fieldOfView * MathF.PI / 360f);
+        var ndc = Math.Clamp(-MathF.Tan(pitch) / tanHalf, -1f, 1.5f);
+        var horizon = pixels.Y + (1f - ndc) / 2f * pixels.Height;
+        var height = horizon - pixels.Y;
+        if (height <= 1f)
+            return;
+        Raylib.DrawRectangleGradientV((int)(pixels.X / dpiScale.X), (int)(pixels.Y / dpiScale.Y), (int)MathF.Ceiling(pixels.Width / dpiScale.X),
+            (int)MathF.Ceiling(height / dpiScale.Y), ToColor(lighting.skyColor), ToColor(lighting.horizonColor));
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private static float MaxAxisScale(Matrix4x4 m)
+    {
+        var x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
+        var y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
+        var z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
+        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+    }
+
+    internal static Color ToColor(Rgba c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new Color(r, g, b, a);
+    }
+
+    /// <summary>The scene's light for one frame, resolved once.</summary>
+    private readonly record struct FrameLight(Vector3 SunDirection, Vector3 SunColor, Vector3 Ambient, Vector3 FogColor, float FogStart, float FogEnd)
+    {
+        public static FrameLight From(Scene scene, SceneLighting lighting)
+        {
+            var (direction, color, intensity) = lighting.Sun(scene);
+            var (start, end) = FogRange(lighting);
+            return new FrameLight(direction, color.ToVector3() * intensity, lighting.ambientColor.ToVector3(), lighting.fogColor.ToVector3(), start, end);
+        }
+
+        // The shader's fog is linear; exponential fog is matched where it reaches 10% and 95%.
+        private static (float Start, float End) FogRange(SceneLighting lighting)
+        {
+            if (!lighting.fog)
+                return (1e9f, 2e9f);
+            if (lighting.fogMode == FogMode.Exponential)
+            {
+                var density = MathF.Max(lighting.fogDensity, 1e-6f);
+                return (-MathF.Log(0.9f) / density, -MathF.Log(0.05f) / density);
+            }
+            return (lighting.fogStart, MathF.Max(lighting.fogEnd, lighting.fogStart + 0.01f));
+        }
+
+        /// <summary>Without the lighting shader: the sun at a typical angle, plus ambient and emission, baked into the colour.</summary>
+        public Rgba ShadeOnCpu(Rgba color, Vector3 emission)
+        {
+            var light = Ambient + SunColor * 0.6f;
+            return new Rgba(color.r * light.X + emission.X, color.g * light.Y + emission.Y, color.b * light.Z + emission.Z, color.a);
+        }
+    }
+}
