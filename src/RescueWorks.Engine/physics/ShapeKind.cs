@@ -1,0 +1,8 @@
+namespace RescueWorks.Engine.Physics;
+
+internal enum ShapeKind
+{
+    Box,
+    Sphere,
+    Capsule,
+}
