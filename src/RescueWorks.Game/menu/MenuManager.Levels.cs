@@ -1,0 +1,218 @@
+using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Ui;
+using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Scenes;
+
+namespace RescueWorks.Game.Menu;
+
+// from the main menu through the garage or the mode screen to the level map, and into a level
+public sealed partial class MenuManager
+{
+    /// <summary>Map pages the arrows step through.</summary>
+    public const int MapPages = 5;
+
+    public Sprite?[] levelbtnsprites = new Sprite?[PrefKeys.LevelCount];
+    public Sprite? Lock;
+    public Sprite?[] maps = new Sprite?[MapPages];
+
+    /// <summary>Shows the current map page's picture.</summary>
+    public Image? map;
+
+    public int mapindex;
+    public int carindex;
+    public GameObject? Bottompanellevel;
+    public GameObject? Bottompanellevelloc;
+    public GameObject? Selectlevel;
+
+    /// <summary>Main menu to the garage.</summary>
+    public void Play()
+    {
+        Click();
+        Panels[0]?.SetActive(false);
+        Panels[1]?.SetActive(true);
+        Cams[0]?.SetActive(false);
+        Cams[1]?.SetActive(true);
+        firetruck[Vehicleindex]?.SetActive(true);
+        status();
+    }
+
+    /// <summary>Garage to the level map with the truck shown, which the fire levels then drive.</summary>
+    public void Play1()
+    {
+        Log.Info("abc :" + Decimal(Vehicleindex));
+        Click();
+        Prefs.SetInt(PrefKeys.Vehicle, Vehicleindex);
+        TruckVariant.Write(Prefs, Vehicleindex);
+        Panels[1]?.SetActive(false);
+        Panels[2]?.SetActive(true);
+        Cams[0]?.SetActive(true);
+        Cams[1]?.SetActive(false);
+    }
+
+    public void select()
+    {
+        Click();
+        Prefs.SetInt(PrefKeys.Selectedcar, carindex);
+        Panels[1]?.SetActive(false);
+        Panels[2]?.SetActive(true);
+        MenuTweens.Move(Bottompanellevel, Bottompanellevelloc, 1f, 0.6f);
+        MenuTweens.Pulse(Selectlevel, 0.7f);
+    }
+
+    /// <summary>Garage back to the main menu.</summary>
+    public void Levelsback()
+    {
+        Click();
+        Panels[0]?.SetActive(true);
+        Panels[1]?.SetActive(false);
+        EntranceGroup();
+        Cams[0]?.SetActive(true);
+        Cams[1]?.SetActive(false);
+    }
+
+    /// <summary>Level map back to the garage.</summary>
+    public void Levelsback1()
+    {
+        Click();
+        Panels[1]?.SetActive(true);
+        Panels[2]?.SetActive(false);
+        Cams[1]?.SetActive(true);
+        Cams[0]?.SetActive(false);
+    }
+
+    /// <summary>Plays level <paramref name="sel"/>.</summary>
+    public void Levelselection(int sel)
+    {
+        Click();
+        Panels[2]?.SetActive(false);
+        Panels[4]?.SetActive(true);
+        Prefs.SetInt(PrefKeys.LevelSelected, sel);
+        Runtime.Ads.ShowInterstitial();
+        LoadGameplay();
+    }
+
+    /// <summary>Plays the level selected last.</summary>
+    public void GamePlay()
+    {
+        Click();
+        Panels[2]?.SetActive(false);
+        Panels[4]?.SetActive(true);
+        LoadGameplay();
+    }
+
+    /// <summary>"Archade" plays the level selected last; "Levels" opens the level map on the player's page. Exact spelling only.</summary>
+    public void modeselect(string mode)
+    {
+        if (mode == "Archade")
+        {
+            Panels[9]?.SetActive(false);
+            Panels[4]?.SetActive(true);
+            LoadGameplay();
+        }
+        else if (mode == "Levels")
+        {
+            Panels[9]?.SetActive(false);
+            Panels[2]?.SetActive(true);
+            int m = Prefs.GetInt(PrefKeys.Map, 0);
+            if (map is not null)
+                map.overrideSprite = maps[m];
+            mapindex = m;
+            int n = Prefs.GetInt(PrefKeys.Levelsel, 0);
+            for (int i = 0; i < LevelButton.Length; i++)
+            {
+                if (mapindex < 0)
+                    continue;
+                if (mapindex > 0)
+                    n = WithinPage(n);
+                SetPageLock(i, open: i <= n);
+            }
+        }
+    }
+
+    public void Nextlevelmap()
+    {
+        Click();
+        mapindex = mapindex > MapPages - 2 ? 0 : mapindex + 1;
+        ShowMapPage(forward: true);
+    }
+
+    public void Previouslevelmap()
+    {
+        Click();
+        mapindex = mapindex - 1 < 0 ? MapPages - 1 : mapindex - 1;
+        ShowMapPage(forward: false);
+    }
+
+    private void ShowMapPage(bool forward)
+    {
+        if (map is not null)
+            map.overrideSprite = maps[mapindex];
+        int n = Prefs.GetInt(PrefKeys.Levelsel, 0);
+        int m = Prefs.GetInt(PrefKeys.Map, 0);
+        for (int i = 0; i < LevelButton.Length; i++)
+        {
+            if (mapindex < m)
+            {
+                // a map the player has passed
+                if (!forward)
+                    SetPageLock(i, open: true);
+                else if (i <= Prefs.GetInt(PrefKeys.Levelsel, 0))
+                    SetPageLock(i, open: true);
+            }
+            else if (mapindex > m)
+            {
+                SetPageLock(i, open: false);
+            }
+            else if (m > 0)
+            {
+                n = WithinPage(n);
+                SetPageLock(i, open: i <= n);
+            }
+            else
+            {
+                SetPageLock(i, open: i <= Prefs.GetInt(PrefKeys.Levelsel, 0));
+            }
+        }
+    }
+
+    /// <summary>The map-paging look: open buttons show their own picture, locked ones the lock.</summary>
+    private void SetPageLock(int i, bool open)
+    {
+        if (LevelButton[i] is not { } b)
+            return;
+        if (b.GetComponent<Button>() is { } click)
+            click.enabled = open;
+        if (b.GetComponent<Image>() is { } image)
+            image.overrideSprite = open ? levelbtnsprites[i] : Lock;
+    }
+
+    private static int WithinPage(int n)
+    {
+        while (n > LevelsPerMap - 1)
+            n -= LevelsPerMap;
+        return n;
+    }
+
+    /// <summary>
+    /// Keeps the paging keys in step with real progress: "levelsel" is the highest open level
+    /// and "map" the page that holds it, so the mode screen's map opens where the player is.
+    /// </summary>
+    private void KeepMapProgress()
+    {
+        int unlocked = Prefs.GetInt(PrefKeys.Levelunlocked, 0);
+        Prefs.SetInt(PrefKeys.Levelsel, unlocked);
+        Prefs.SetInt(PrefKeys.Map, MapPageOf(unlocked));
+    }
+
+    /// <summary>The page holding a level; past the last level it is the last level's page.</summary>
+    internal static int MapPageOf(int level) =>
+        Math.Clamp(level, 0, PrefKeys.LevelCount - 1) / LevelsPerMap;
+
+    private void LoadGameplay()
+    {
+        if (Loading is not null)
+            Loading.Load(GameSession.GameplayScene);
+        else
+            Runtime.Scenes.LoadScene(GameSession.GameplayScene);
+    }
+}

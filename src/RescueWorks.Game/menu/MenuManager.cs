@@ -1,0 +1,241 @@
+using System.Collections;
+using System.Globalization;
+using RescueWorks.Engine.Audio;
+using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Input;
+using RescueWorks.Engine.Ui;
+using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Scenes;
+
+namespace RescueWorks.Game.Menu;
+
+/// <summary>
+/// Drives the menu scene: the screens and how the player moves between them, the garage, the
+/// level map, settings and the way out. Every menu button calls one of its operations.
+/// </summary>
+public sealed partial class MenuManager : Behaviour
+{
+    /// <summary>Coins a finished rewarded video pays.</summary>
+    public const int RewardedVideoCoins = 300;
+
+    /// <summary>Level buttons per map page.</summary>
+    public const int LevelsPerMap = 6;
+
+    // screens by slot: 0 main menu, 1 garage, 2 level selection, 3 exit dialog, 4 loading,
+    // 5 garage vehicle view, 6 garage upgrade view, 9 mode selection
+    public GameObject?[] Panels = new GameObject?[10];
+
+    // 0 settings holder, 1 colour panel
+    public GameObject?[] PanelsDown = new GameObject?[2];
+
+    // 0 menu camera, 1 garage camera
+    public GameObject?[] Cams = new GameObject?[2];
+
+    public AudioSource? Btnclicksound;
+    public GameObject? Title;
+    public GameObject? Rightbtns;
+    public GameObject? Leftbtns;
+    public GameObject? Titleloc;
+    public GameObject? Rightbtnsloc;
+    public GameObject? Leftbtnsloc;
+    public GameObject? Playobj;
+    public GameObject? exit;
+    public GameObject? exitloc;
+    public GameObject? Settingtoppos;
+    public Text? ScoreText;
+    public Text?[] coins = new Text?[1];
+    public GameObject? Soundobj;
+    public GameObject? Musicobj;
+
+    /// <summary>One per level; each has a button, an image, an open look (first child) and a lock icon (second child).</summary>
+    public GameObject?[] LevelButton = new GameObject?[PrefKeys.LevelCount];
+
+    /// <summary>Fills its bar before the gameplay scene is built; without one the load is asked for at once.</summary>
+    public LoadingScreen? Loading;
+
+    /// <summary>Says what happened after a share.</summary>
+    public Toast? Sharetoast;
+
+    private int Vehicleindex;
+
+    // a close of the exit dialog that is still waiting hides it only if the dialog was not reopened since
+    private int _exitOpened;
+
+    /// <summary>The vehicle shown in the garage.</summary>
+    internal int ShownVehicle => Vehicleindex;
+
+    public override void Start()
+    {
+        Runtime.Ads.ShowBanner();
+
+        Vehicleindex = 0;
+        Prefs.SetInt(PrefKeys.Vehicleunlocked(0), 1);
+
+        ShowScore();
+        EntranceGroup();
+
+        SoundSetting.Apply(Runtime);
+        SetShown(Soundobj, Prefs.GetInt(PrefKeys.Sound, 1));
+        SetShown(Musicobj, Prefs.GetInt(PrefKeys.Music, 1));
+
+        if (Prefs.GetInt(PrefKeys.LvlSelectiion, 0) == 1)
+        {
+            Panels[0]?.SetActive(false);
+            Panels[2]?.SetActive(true);
+            Prefs.SetInt(PrefKeys.LvlSelectiion, 0);
+        }
+
+        KeepMapProgress();
+        for (int i = 0; i < LevelButton.Length; i++)
+        {
+            if (LevelButton[i] is not { } b)
+                continue;
+            bool open = i <= Prefs.GetInt(PrefKeys.Levelunlocked, 0);
+            if (b.GetComponent<Button>() is { } click)
+                click.enabled = open;
+            if (b.transform.childCount > 0)
+                b.transform.GetChild(0).gameObject.SetActive(open);
+            if (b.transform.childCount > 1)
+                b.transform.GetChild(1).gameObject.SetActive(!open);
+        }
+
+        if (coins.Length > 0 && coins[0] is { } coinLabel)
+            coinLabel.text = "$ " + Decimal(Prefs.GetInt(PrefKeys.Coins, 0));
+
+        Vehicleindex = Prefs.GetInt(PrefKeys.Vehicle, 0);
+        // a damaged store must not leave the garage without a model to show
+        if (Vehicleindex < 0 || Vehicleindex >= firetruck.Length)
+            Vehicleindex = 0;
+        Log.Info(Decimal(Vehicleindex));
+    }
+
+    public override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            if (Showing(Panels[3]))
+                No();
+            else
+                Exit();
+        }
+
+        switch (Prefs.GetInt(PrefKeys.Rewardvdo, 0))
+        {
+            case 1:
+                Prefs.SetInt(PrefKeys.Rewardvdo, 0);
+                Prefs.SetInt(PrefKeys.Coins, AddSaturating(Prefs.GetInt(PrefKeys.Coins, 0), RewardedVideoCoins));
+                break;
+            case 2:
+                Prefs.SetInt(PrefKeys.Rewardvdo, 0);
+                break;
+        }
+    }
+
+    /// <summary>Steps back one screen.</summary>
+    public void Back()
+    {
+        Click();
+        if (Showing(Panels[3]))
+        {
+            Panels[3]!.SetActive(false);
+        }
+        else if (Showing(Panels[0]))
+        {
+            Panels[3]?.SetActive(true);
+        }
+        else if (Showing(Panels[9]))
+        {
+            Panels[0]?.SetActive(true);
+            Panels[9]!.SetActive(false);
+        }
+        else if (Showing(Panels[1]))
+        {
+            Panels[1]!.SetActive(false);
+            Panels[0]?.SetActive(true);
+            EntranceGroup();
+        }
+        else if (Showing(Panels[2]))
+        {
+            Panels[2]!.SetActive(false);
+            Panels[0]?.SetActive(true);
+        }
+    }
+
+    public void Exit()
+    {
+        Click();
+        _exitOpened++;
+        Panels[3]?.SetActive(true);
+        MenuTweens.Move(exit, exitloc, 1f, 0.6f);
+    }
+
+    public void No()
+    {
+        Click();
+        MenuTweens.Move(exit, Settingtoppos, 1f, 0.2f);
+        StartSequence(nameof(Paneldelay), Paneldelay(closesExitDialog: true));
+    }
+
+    /// <summary>Quits with everything saved.</summary>
+    public void Yes()
+    {
+        Click();
+        Prefs.Save();
+        Runtime.Scenes.Quit();
+    }
+
+    /// <summary>
+    /// Closes a box once it has slid away. Each close hides its own box: the exit dialog always
+    /// goes, even while the settings holder shows, so the back key can open it again.
+    /// </summary>
+    private IEnumerator Paneldelay(bool closesExitDialog)
+    {
+        int opened = _exitOpened;
+        yield return new WaitForSeconds(1.3f);
+        if (closesExitDialog)
+        {
+            if (opened == _exitOpened)
+                Panels[3]?.SetActive(false);
+            yield break;
+        }
+        if (Showing(PanelsDown[0]))
+            PanelsDown[0]!.SetActive(false);
+        PanelsDown[0]?.SetActive(true);
+    }
+
+    /// <summary>Title, side buttons and the pulsing play button come in.</summary>
+    private void EntranceGroup()
+    {
+        MenuTweens.Move(Title, Titleloc, 2f, 1.5f);
+        MenuTweens.Move(Rightbtns, Rightbtnsloc, 2f, 0.6f);
+        MenuTweens.Move(Leftbtns, Leftbtnsloc, 2f, 0.6f);
+        MenuTweens.Pulse(Playobj, 0.7f);
+    }
+
+    private void Click()
+    {
+        if (Btnclicksound is { clip: { } clip } source)
+            source.PlayOneShot(clip);
+    }
+
+    private void ShowScore()
+    {
+        if (ScoreText is not null)
+            ScoreText.text = Decimal(Prefs.GetInt(PrefKeys.Score, 0));
+    }
+
+    /// <summary>1 shows, 0 hides, anything else leaves the object as the scene has it.</summary>
+    private static void SetShown(GameObject? target, int setting)
+    {
+        if (setting == 1)
+            target?.SetActive(true);
+        else if (setting == 0)
+            target?.SetActive(false);
+    }
+
+    private static bool Showing(GameObject? panel) => panel is { activeInHierarchy: true };
+
+    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static int AddSaturating(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+}

@@ -1,0 +1,23 @@
+using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Ui;
+
+namespace RescueWorks.Game.Menu;
+
+/// <summary>A short message that shows for a moment and goes by itself.</summary>
+public sealed class Toast : Behaviour
+{
+    public Text? Label;
+
+    public float Seconds = 2f;
+
+    public void Show(string message)
+    {
+        if (Label is not null)
+            Label.text = message;
+        gameObject.SetActive(true);
+        CancelInvoke(nameof(Hide));
+        Invoke(Hide, Seconds);
+    }
+
+    public void Hide() => gameObject.SetActive(false);
+}
