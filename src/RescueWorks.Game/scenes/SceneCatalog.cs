@@ -7,6 +7,6 @@ public static class SceneCatalog
 {
     public static void RegisterAll(Runtime runtime, GameOptions options)
     {
-        runtime.Scenes.Register(GameSession.MenuScene, DemoScene.Build);
+        runtime.Scenes.Register(GameSession.MenuScene, MenuScene.Build);
     }
 }
