@@ -1,0 +1,25 @@
+using RescueWorks.Desktop.App;
+
+namespace RescueWorks.Desktop.Tests.App;
+
+public sealed class HeadlessHostTests : IDisposable
+{
+    private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("headless-");
+
+    public void Dispose() => _root.Delete(recursive: true);
+
+    // No window, no sound device, no display: the run must not touch raylib at all.
+    [Fact]
+    public void Headless_RunsTheFramesAskedForAndReportsTheirTime()
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var prefs = Path.Combine(_root.FullName, "prefs.json");
+
+        var code = Launcher.Run(["--headless", "--frames", "5", "--prefs", prefs], output, errors);
+
+        Assert.Equal(0, code);
+        Assert.Contains("over 5 frames", output.ToString());
+        Assert.DoesNotContain("exception", errors.ToString());
+    }
+}

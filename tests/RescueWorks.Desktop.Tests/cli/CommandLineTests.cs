@@ -1,0 +1,148 @@
+using RescueWorks.Desktop.App;
+using RescueWorks.Desktop.Cli;
+
+namespace RescueWorks.Desktop.Tests.Cli;
+
+public sealed class CommandLineTests
+{
+    private static LaunchOptions Parse(params string[] args)
+    {
+        var result = CommandLine.Parse(args);
+        Assert.Null(result.Error);
+        return Assert.IsType<LaunchOptions>(result.Options);
+    }
+
+    [Fact]
+    public void NoArguments_WindowedAtTheDefaultSize()
+    {
+        var o = Parse();
+        Assert.False(o.Fullscreen);
+        Assert.False(o.Headless);
+        Assert.Equal((1280, 720), (o.Width, o.Height));
+        Assert.Null(o.Level);
+        Assert.Null(o.Frames);
+        Assert.Null(o.ScreenshotPath);
+        Assert.Equal(0, o.Seed);
+    }
+
+    [Fact]
+    public void EveryOption_IsRead()
+    {
+        var o = Parse("--fullscreen", "--size", "1600x900", "--prefs", "p.json", "--level", "14", "--levels", "3-7",
+            "--frames", "600", "--screenshot", "out/last.png", "--autoplay", "--seed", "-5");
+        Assert.True(o.Fullscreen);
+        Assert.Equal((1600, 900), (o.Width, o.Height));
+        Assert.Equal("p.json", o.PrefsPath);
+        Assert.Equal(14, o.Level);
+        Assert.Equal((3, 7), o.Levels);
+        Assert.Equal(600, o.Frames);
+        Assert.Equal("out/last.png", o.ScreenshotPath);
+        Assert.True(o.Autoplay);
+        Assert.Equal(-5, o.Seed);
+    }
+
+    [Theory]
+    [InlineData("--frames=30", 30)]
+    [InlineData("--frames", 30)]
+    public void Values_MayFollowAnEqualsSign(string first, int frames)
+    {
+        var args = first.Contains('=') ? new[] { first } : new[] { first, frames.ToString() };
+        Assert.Equal(frames, Parse(args).Frames);
+    }
+
+    [Fact]
+    public void HeadlessWithFrames_IsAllowed()
+    {
+        var o = Parse("--headless", "--frames", "10", "--level", "0");
+        Assert.True(o.Headless);
+        Assert.Equal(10, o.Frames);
+        Assert.Equal(0, o.Level);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("stray")]
+    [InlineData("--level", "15")]
+    [InlineData("--level", "-1")]
+    [InlineData("--level", "two")]
+    [InlineData("--level")]
+    [InlineData("--levels", "5-2")]
+    [InlineData("--levels", "0-15")]
+    [InlineData("--levels", "3")]
+    [InlineData("--size", "12x")]
+    [InlineData("--size", "1280*720")]
+    [InlineData("--size", "100x100")]
+    [InlineData("--size", "-1280x720")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "--headless")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--seed", "99999999999")]
+    [InlineData("--windowed", "--fullscreen")]
+    [InlineData("--level", "1", "--level", "2")]
+    [InlineData("--headless", "--screenshot", "a.png")]
+    [InlineData("--headless", "--fullscreen")]
+    [InlineData("--screenshot", "a.jpg")]
+    [InlineData("--screenshot", "shots/")]
+    [InlineData("--autoplay=yes")]
+    [InlineData("--prefs", "")]
+    public void BadCommandLines_AreRefusedInOneLine(params string[] args)
+    {
+        var result = CommandLine.Parse(args);
+        Assert.Null(result.Options);
+        Assert.False(result.ShowHelp);
+        Assert.False(string.IsNullOrWhiteSpace(result.Error));
+        Assert.DoesNotContain('\n', result.Error);
+    }
+
+    [Fact]
+    public void ScreenshotInHeadless_SaysItNeedsAWindow() =>
+        Assert.Contains("needs a window", CommandLine.Parse(["--headless", "--screenshot", "x.png"]).Error);
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--level", "0", "--help")]
+    public void Help_IsShownWhereverItComes(params string[] args) => Assert.True(CommandLine.Parse(args).ShowHelp);
+
+    [Fact]
+    public void AnErrorBeforeHelp_IsStillAnError() => Assert.NotNull(CommandLine.Parse(["--bogus", "--help"]).Error);
+
+    [Theory]
+    [InlineData("--windowed")]
+    [InlineData("--fullscreen")]
+    [InlineData("--size")]
+    [InlineData("--prefs")]
+    [InlineData("--level")]
+    [InlineData("--levels")]
+    [InlineData("--autoplay")]
+    [InlineData("--seed")]
+    [InlineData("--frames")]
+    [InlineData("--screenshot")]
+    [InlineData("--headless")]
+    [InlineData("--help")]
+    public void Usage_ListsEveryOption(string option) => Assert.Contains(option + " ", CommandLine.Usage);
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--level", "15")]
+    public void Launcher_ExitsWithCode2AndOneLineOnStderr(params string[] args)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        Assert.Equal(Launcher.UsageExitCode, Launcher.Run(args, output, errors));
+        Assert.Equal("", output.ToString());
+        var lines = errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.StartsWith("RescueWorks: ", lines[0]);
+    }
+
+    [Fact]
+    public void Launcher_PrintsHelpToStdout()
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        Assert.Equal(0, Launcher.Run(["--help"], output, errors));
+        Assert.Contains("--headless", output.ToString());
+        Assert.Equal("", errors.ToString());
+    }
+}
