@@ -1,10 +1,13 @@
 using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Input;
+using RescueWorks.Game.Autoplay;
+using RescueWorks.Game.LevelRun;
 
 namespace RescueWorks.Game.Scenes;
 
 /// <summary>
 /// The game on a runtime: registers its scenes, loads the first one and, when the built-in
-/// driver plays, says when the run is over and how it went.
+/// driver plays, feeds its input and says when the run is over and how it went.
 /// </summary>
 public sealed class GameSession
 {
@@ -13,30 +16,40 @@ public sealed class GameSession
 
     private readonly Runtime _runtime;
 
-    public GameSession(Runtime runtime, GameOptions options)
+    /// <param name="report">Where the driver's one line per level goes (the console).</param>
+    public GameSession(Runtime runtime, GameOptions options, Action<string>? report = null)
     {
         _runtime = runtime;
         Options = options;
         SceneCatalog.RegisterAll(runtime, options);
+        if (options.Autoplay)
+        {
+            var (first, last) = options.LevelRange ?? (options.StartLevel is { } l ? (l, l) : (0, PrefKeys.LevelCount - 1));
+            Driver = new AutoplayDriver(runtime, first, last, report ?? (_ => { }));
+        }
     }
 
     public GameOptions Options { get; }
 
+    public AutoplayDriver? Driver { get; }
+
     /// <summary>True once the run should end (the driver is done, or the game asked to quit).</summary>
-    public bool Finished => _runtime.Scenes.QuitRequested || AutoplayFinished;
+    public bool Finished => _runtime.Scenes.QuitRequested || Driver is { Finished: true };
 
     /// <summary>The process exit code: 0 unless the driver played a level that did not complete.</summary>
-    public int ExitCode { get; internal set; }
+    public int ExitCode => Driver?.ExitCode ?? 0;
 
-    internal bool AutoplayFinished { get; set; }
-
+    /// <summary>The gameplay scene when a level was named on the command line, else the menu.</summary>
     public int FirstBuildIndex => Options.StartLevel is null ? MenuScene : GameplayScene;
 
     /// <summary>Loads the first scene; a start level is handed over the way the level map does it.</summary>
     public void Start()
     {
         if (Options.StartLevel is { } level)
-            _runtime.Prefs.SetInt("LevelSelected", level);
+            _runtime.Prefs.SetInt(PrefKeys.LevelSelected, level);
         _runtime.Load(FirstBuildIndex);
     }
+
+    /// <summary>The input for this frame: the backend's, or the driver's while it plays.</summary>
+    public InputState Input(InputState backend) => Driver?.NextInput(backend) ?? backend;
 }

@@ -1,0 +1,149 @@
+using System.Globalization;
+using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Input;
+using RescueWorks.Engine.Ui;
+using RescueWorks.Game.LevelRun;
+
+namespace RescueWorks.Game.Autoplay;
+
+/// <summary>
+/// The built-in player behind <c>--autoplay</c>. Each frame it looks at the scene and makes the
+/// input a player would: clicks on buttons, keys for driving, a finger on the joysticks. It prints
+/// one line per level and is finished after the last level of its range or the first failure.
+/// </summary>
+public sealed class AutoplayDriver
+{
+    /// <summary>A level that takes longer than this many seconds of game time is given up.</summary>
+    public const float GiveUpSeconds = 600f;
+
+    private readonly Runtime _runtime;
+    private readonly Action<string> _report;
+    private readonly PointerScript _pointer = new();
+    private readonly List<LevelResult> _results = new();
+    private LevelPilot? _pilot;
+    private int _sceneLoads = -1;
+    private int _level;
+    private double _levelStart;
+    private bool _resultSeen;
+
+    public AutoplayDriver(Runtime runtime, int firstLevel, int lastLevel, Action<string> report)
+    {
+        _runtime = runtime;
+        FirstLevel = firstLevel;
+        LastLevel = lastLevel;
+        _level = firstLevel;
+        _report = report;
+    }
+
+    public int FirstLevel { get; }
+
+    public int LastLevel { get; }
+
+    public bool Finished { get; private set; }
+
+    /// <summary>0 when every level played completed.</summary>
+    public int ExitCode => _results.Count > 0 && _results.All(r => r.Completed) && _results.Count == LastLevel - FirstLevel + 1 ? 0 : 1;
+
+    public IReadOnlyList<LevelResult> Results => _results;
+
+    /// <summary>The input for the next frame; only the window size is taken from what the backend saw.</summary>
+    public InputState NextInput(InputState? backend = null)
+    {
+        var input = new InputState();
+        if (backend is not null)
+        {
+            input.ScreenWidth = backend.ScreenWidth;
+            input.ScreenHeight = backend.ScreenHeight;
+            input.FrameDelta = backend.FrameDelta;
+        }
+        if (Finished)
+            return input;
+
+        if (_runtime.Scenes.LoadCount != _sceneLoads)
+        {
+            _sceneLoads = _runtime.Scenes.LoadCount;
+            _pilot = _runtime.Scenes.ActiveBuildIndex == 1 ? new LevelPilot(_runtime) : null;
+            _resultSeen = false;
+            _levelStart = _runtime.Time.realtimeSinceStartup;
+        }
+
+        if (_runtime.Scenes.ActiveBuildIndex == 1)
+            Gameplay(input);
+        else
+            Menu(input);
+        return input;
+    }
+
+    private void Gameplay(InputState input)
+    {
+        var gc = GameController._instance;
+        if (gc is null || _pilot is null)
+            return;
+        if (_resultSeen)
+        {
+            _pointer.Apply(input);
+            return;
+        }
+        if (gc.Panels[1] is { activeInHierarchy: true } complete)
+        {
+            Record(new LevelResult(gc.LevelNo, true, gc.LastReward, _pilot.Elapsed, null));
+            if (gc.LevelNo < LastLevel && complete.GetComponentsInChildren<Button>().FirstOrDefault(b => b.gameObject.name == "Next") is { } next)
+                _pointer.Click(_runtime.Scene.Ui.ScreenPointOf(next));
+            else
+                Finished = true;
+            _resultSeen = true;
+            _pointer.Apply(input);
+            return;
+        }
+        if (gc.Panels[2] is { activeInHierarchy: true })
+        {
+            Record(new LevelResult(gc.LevelNo, false, 0, _pilot.Elapsed, gc.timecounter < 1f ? "out of time" : "crashed"));
+            Finished = true;
+            _resultSeen = true;
+            return;
+        }
+        if (_runtime.Time.realtimeSinceStartup - _levelStart > GiveUpSeconds)
+        {
+            Record(new LevelResult(gc.LevelNo, false, 0, _pilot.Elapsed, $"stuck while {_pilot.Status}"));
+            Finished = true;
+            return;
+        }
+        _pilot.Fill(input);
+    }
+
+    private void Menu(InputState input)
+    {
+        if (!_pointer.Busy)
+        {
+            var target = MenuTarget();
+            if (target is not null)
+                _pointer.Click(_runtime.Scene.Ui.ScreenPointOf(target));
+        }
+        _pointer.Apply(input);
+    }
+
+    /// <summary>The next button a player would press in the menu to reach the level to play.</summary>
+    private Button? MenuTarget()
+    {
+        var buttons = _runtime.Scene.FindObjectsOfType<Button>().Where(b => b.interactable).ToList();
+        var level = buttons.FirstOrDefault(b => b.gameObject.name == LevelButtonName(_level));
+        if (level is not null)
+            return level;
+        foreach (var step in MenuPath)
+            if (buttons.FirstOrDefault(b => b.gameObject.name == step) is { } b)
+                return b;
+        return null;
+    }
+
+    /// <summary>Names of the menu buttons on the way from the title to the level map, last step first.</summary>
+    public static readonly string[] MenuPath = { "Continue", "Play" };
+
+    public static string LevelButtonName(int level) => "Level" + level.ToString(CultureInfo.InvariantCulture);
+
+    private void Record(LevelResult result)
+    {
+        _results.Add(result);
+        _report(result.ToString());
+        _level = result.Level + 1;
+    }
+}

@@ -1,0 +1,156 @@
+using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Ui;
+using RescueWorks.Game.Missions;
+
+namespace RescueWorks.Game.LevelRun;
+
+// The HUD's buttons: pause, help, control switching, the siren and the water button.
+public sealed partial class GameController
+{
+    // Loadedpanels: slots 0..n-1 the control sets, then the HUD, the loading indicator,
+    // the minimap and the progress bar. Each pause or help starts a fresh record and the
+    // matching resume or continue shows exactly what it hid, so nothing the mission has
+    // hidden since comes back.
+    private int HudSlot => Controls.Length;
+    private int LoadingSlot => Controls.Length + 1;
+    private int MapSlot => Controls.Length + 2;
+    private int ProgressSlot => Controls.Length + 3;
+
+    public void Pause()
+    {
+        trafficSound?.SetActive(false);
+        Panels[3]?.SetActive(true);
+        ClearRecord();
+        HideAndRecord(Loading, LoadingSlot);
+        HideAndRecord(Map, MapSlot);
+        HideAndRecord(Progressbarpanel, ProgressSlot);
+        Time.timeScale = 0f;
+        Runtime.Ads.ShowVideoIfReady();
+        for (int i = 0; i < Controls.Length; i++)
+            HideAndRecord(Controls[i], i);
+        HideAndRecord(Panels[0], HudSlot);
+    }
+
+    public void Resume()
+    {
+        trafficSound?.SetActive(true);
+        ShowRecorded();
+        Time.timeScale = 1f;
+        Panels[3]?.SetActive(false);
+    }
+
+    public void Help()
+    {
+        if (Helptxt is not null && PrefKeys.IsLevel(LevelNo))
+            Helptxt.text = Objectivelevels[LevelNo];
+        Panels[5]?.SetActive(true);
+        ClearRecord();
+        for (int i = 0; i < Controls.Length; i++)
+        {
+            if (Controls[i] is { activeInHierarchy: true })
+                Log.Info("all false");
+            HideAndRecord(Controls[i], i);
+        }
+        HideAndRecord(Panels[0], HudSlot);
+        HideAndRecord(Loading, LoadingSlot);
+        HideAndRecord(Map, MapSlot);
+        if (Progressbarpanel is { activeInHierarchy: true })
+            Log.Info("progress bar---");
+        HideAndRecord(Progressbarpanel, ProgressSlot);
+        Time.timeScale = 0f;
+    }
+
+    public void Helpcontinue()
+    {
+        Panels[5]?.SetActive(false);
+        Time.timeScale = 1f;
+        ShowRecorded();
+    }
+
+    public void joystickOn()
+    {
+        Controls[0]?.SetActive(false);
+        Controls[1]?.SetActive(true);
+    }
+
+    public void joystickOff() => Controls[0]?.SetActive(false);
+
+    /// <summary>The siren and its lights go off.</summary>
+    public void soundOn()
+    {
+        policeSound?.SetActive(false);
+        SetPoliceLights(false);
+        soundon?.SetActive(false);
+        soundoff?.SetActive(true);
+        Prefs.SetInt(PrefKeys.Siren, 1);
+        Log.Info("p11");
+    }
+
+    /// <summary>The siren and its lights come on.</summary>
+    public void soundOff()
+    {
+        policeSound?.SetActive(true);
+        SetPoliceLights(true);
+        soundon?.SetActive(true);
+        soundoff?.SetActive(false);
+        Prefs.SetInt(PrefKeys.Siren, 2);
+        Log.Info("p22");
+    }
+
+    public void WaterAbc() => FindObjectOfType<LevelManager1>()?.waterOn();
+
+    public void DrivingControls()
+    {
+        var image = Controlexaswitchbtn?.GetComponent<Image>();
+        if (image is null)
+            return;
+        if ((image.sprite?.name ?? "") == "")
+        {
+            image.overrideSprite = Controlexaswitchimg[1];
+            Previouscontrols?.SetActive(true);
+            Controlexaswitch?.SetActive(false);
+            return;
+        }
+        // a named look: put the showing control set away and remember it
+        var showing = Controls[0] is { activeInHierarchy: true } ? Controls[0]
+            : Controls[3] is { activeInHierarchy: true } ? Controls[3]
+            : Previouscontrols;
+        Previouscontrols = showing;
+        showing?.SetActive(false);
+        Controlexaswitch?.SetActive(false);
+        image.overrideSprite = Controlexaswitchimg[0];
+    }
+
+    private void SetPoliceLights(bool on)
+    {
+        if (TruckVariant.Read(Prefs) is not { } k || _instance is not { } live)
+            return;
+        live.PoliceLight[k]?.SetActive(on);
+        live.PoliceLight1[k]?.SetActive(on);
+    }
+
+    private void ClearRecord() => Array.Clear(Loadedpanels);
+
+    private void Record(GameObject? go, int slot)
+    {
+        if (slot < Loadedpanels.Length)
+            Loadedpanels[slot] = go;
+    }
+
+    private void HideAndRecord(GameObject? go, int slot)
+    {
+        if (go is not { activeInHierarchy: true })
+            return;
+        Record(go, slot);
+        go.SetActive(false);
+    }
+
+    private void ShowRecorded()
+    {
+        for (int i = 0; i < Loadedpanels.Length; i++)
+        {
+            Loadedpanels[i]?.SetActive(true);
+            Loadedpanels[i] = null;
+        }
+    }
+}

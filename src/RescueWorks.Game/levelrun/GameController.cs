@@ -1,0 +1,304 @@
+using System.Globalization;
+using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Ui;
+using RescueWorks.Game.Missions;
+
+namespace RescueWorks.Game.LevelRun;
+
+/// <summary>
+/// Runs one level of the gameplay scene: intro, objective, countdown, result, and the way out.
+/// Missions and the crash guard talk to it through the run flags and <see cref="_instance"/>.
+/// </summary>
+public sealed partial class GameController : Behaviour
+{
+    // run flags: process-wide, reset when the gameplay scene starts
+    public static bool comptri;
+    public static bool failtri;
+    public static bool timestart;
+    public static int count;
+    public static GameController? _instance;
+
+    /// <summary>How long the "all levels done" note shows before the menu's level selection returns.</summary>
+    public const float AllDoneSeconds = 2.5f;
+
+    public GameObject?[] Levels = new GameObject?[PrefKeys.LevelCount];
+    public GameObject?[] StartScene = new GameObject?[PrefKeys.LevelCount];
+    public GameObject?[] Controls = new GameObject?[7];
+    public GameObject? Controlexaswitch;
+    public GameObject?[] Panels = new GameObject?[6];
+    public GameObject?[] Loadedpanels = new GameObject?[11];
+    public GameObject? DrivingCamera;
+    public GameObject? Map;
+    public int[] Leveltime = new int[PrefKeys.LevelCount];
+    public GameObject? Presentvahicle;
+    public GameObject? Loading;
+    public GameObject? Previouscontrols;
+    public GameObject? Controlexaswitchbtn;
+    public Sprite?[] Controlexaswitchimg = new Sprite?[2];
+    public GameObject? Progressbarpanel;
+    public GameObject? Skipbtn;
+    public GameObject?[] Weather = new GameObject?[3];
+    public Slider? Progressbar;
+    public int LevelNo;
+    public string[] Objectivelevels = new string[PrefKeys.LevelCount];
+    public Text? Objectivetxt;
+    public Text? Helptxt;
+    public Text? TimeTxt;
+    public GameObject? Collissionbar;
+    public Text? Collissiontxt;
+    public float timecounter;
+    public GameObject? policeSound;
+    public GameObject? soundon;
+    public GameObject? soundoff;
+    public GameObject?[] PoliceLight = new GameObject?[3];
+    public GameObject?[] PoliceLight1 = new GameObject?[3];
+    public Text?[] Cashtext = new Text?[2];
+    public GameObject?[] vehicle_on = new GameObject?[5];
+    public GameObject? trafficSound;
+    public GameObject?[] truckControl = new GameObject?[30];
+    public GameObject?[] truckControl2 = new GameObject?[30];
+    public GameObject?[] truckControl3 = new GameObject?[30];
+
+    /// <summary>Shown instead of a level when the selected index is past the last one.</summary>
+    public GameObject? AllLevelsDone;
+
+    private bool skip;
+
+    public override void Start()
+    {
+        count = 0;
+        Skipbtn?.SetActive(true);
+        Panels[0]?.SetActive(false);
+        _instance = this;
+        Prefs.SetFloat(PrefKeys.X, 0f);
+        Prefs.SetFloat(PrefKeys.Y, 0f);
+        Prefs.SetFloat(PrefKeys.X1, 0f);
+        Prefs.SetFloat(PrefKeys.Y1, 0f);
+        LevelNo = Prefs.GetInt(PrefKeys.LevelSelected, 0);
+        comptri = false;
+        failtri = false;
+        timestart = false;
+        Map?.SetActive(false);
+
+        if (!PrefKeys.IsLevel(LevelNo))
+        {
+            // past the last level (Next after level 14) or a damaged store: say so and go back
+            // to the level map instead of leaving the player in an empty world
+            Skipbtn?.SetActive(false);
+            AllLevelsDone?.SetActive(true);
+            Invoke(BackToLevelSelection, AllDoneSeconds);
+            return;
+        }
+
+        StartScene[LevelNo]?.SetActive(true);
+        var (vehicleSet, introTime) = IntroOf(LevelNo);
+        vehicleSet(this);
+        Invoke(Skipanim, introTime);
+    }
+
+    /// <summary>The vehicle set and intro length of a level.</summary>
+    internal static (Action<GameController> VehicleSet, float IntroSeconds) IntroOf(int level) => level switch
+    {
+        0 or 7 => (g => g.LM1(), 7.1f),
+        1 or 8 => (g => g.LM1(), 7.5f),
+        2 or 12 => (g => g.LM3(), 8.3f),
+        3 or 13 => (g => g.LM4(), 7.9f),
+        4 or 10 => (g => g.LM4(), 7.6f),
+        5 or 9 => (g => g.LM4(), 7.5f),
+        _ => (g => g.LM6(), 8.3f),
+    };
+
+    public override void Update()
+    {
+        if (comptri)
+        {
+            Panels[0]?.SetActive(false);
+            Invoke(Complete, 0.1f);
+        }
+        if (timestart && !(comptri && failtri))
+        {
+            timecounter -= Time.deltaTime;
+            if (TimeTxt is not null)
+                TimeTxt.text = ((int)timecounter).ToString(CultureInfo.InvariantCulture);
+            if (timecounter < 1.0f)
+                failtri = true;
+        }
+        if (failtri)
+            Invoke(Fail, 2f);
+    }
+
+    public override void OnDestroy()
+    {
+        if (_instance == this)
+            _instance = null;
+    }
+
+    public void Skipanim()
+    {
+        if (skip)
+            return;
+        if (PrefKeys.IsLevel(LevelNo))
+        {
+            StartScene[LevelNo]?.SetActive(false);
+            Levels[LevelNo]?.SetActive(true);
+        }
+        Invoke(waitstart, 0.1f);
+        skip = true;
+    }
+
+    public void waitstart()
+    {
+        if (PrefKeys.IsLevel(LevelNo))
+            LevelManager1._inst?.startwait();
+    }
+
+    public void StartGame()
+    {
+        Map?.SetActive(true);
+        Time.timeScale = 1f;
+        Panels[0]?.SetActive(true);
+        Panels[4]?.SetActive(false);
+        Invoke(Loaddelay, 0f);
+        trafficSound?.SetActive(true);
+        if (!Prefs.HasKey(PrefKeys.Soundd))
+            policeSound?.SetActive(true);
+        int p = Prefs.GetInt(PrefKeys.Siren);
+        if (p == 1)
+        {
+            soundOn();
+            Log.Info("p1");
+        }
+        else if (p == 2)
+        {
+            soundOff();
+            Log.Info("p2");
+        }
+    }
+
+    public void Loaddelay()
+    {
+        if (!PrefKeys.IsLevel(LevelNo))
+            return;
+        switch (LevelNo)
+        {
+            case 3 or 13: Log.Info("hello"); break;
+            case 4 or 10: Log.Info("hello4"); break;
+            case 6 or 11 or 14: Log.Info("hello6"); break;
+        }
+        LevelManager1._inst?.StartGame();
+        foreach (var w in Weather)
+            w?.SetActive(true);
+    }
+
+    public void Complete()
+    {
+        count += 1;
+        trafficSound?.SetActive(false);
+        comptri = false;
+        Loading?.SetActive(false);
+        Progressbarpanel?.SetActive(false);
+        for (int i = 0; i <= 3 && i < Controls.Length; i++)
+            Controls[i]?.SetActive(false);
+        Map?.SetActive(false);
+        Time.timeScale = 0f;
+        Panels[1]?.SetActive(true);
+        Panels[0]?.SetActive(false);
+
+        int reward = Random.Range(100, 300) * (Prefs.GetInt(PrefKeys.LevelSelected, 0) + 1);
+        Prefs.SetInt(PrefKeys.Coins, reward + Prefs.GetInt(PrefKeys.Coins));
+        int balance = Prefs.GetInt(PrefKeys.Coins);
+        // the garage spends "Score", so the player earns it here as well
+        Prefs.SetInt(PrefKeys.Score, reward + Prefs.GetInt(PrefKeys.Score));
+        LastReward = reward;
+        if (Cashtext[0] is { } rewardText)
+            rewardText.text = reward.ToString(CultureInfo.InvariantCulture);
+        if (Cashtext[1] is { } balanceText)
+            balanceText.text = balance.ToString(CultureInfo.InvariantCulture);
+
+        int unlocked = Prefs.GetInt(PrefKeys.Levelunlocked, 0);
+        if (unlocked == Prefs.GetInt(PrefKeys.LevelSelected, 0))
+            Prefs.SetInt(PrefKeys.Levelunlocked, unlocked + 1);
+        Map?.SetActive(false);
+        if (count == 1)
+            Runtime.Ads.ShowInterstitial();
+        Log.Info("Complete hogyaa");
+        Completed?.Invoke(reward);
+    }
+
+    public void Fail()
+    {
+        count += 1;
+        trafficSound?.SetActive(false);
+        failtri = false;
+        Progressbarpanel?.SetActive(false);
+        Loading?.SetActive(false);
+        Time.timeScale = 0f;
+        Panels[0]?.SetActive(false);
+        for (int i = 0; i <= 3 && i < Controls.Length; i++)
+            Controls[i]?.SetActive(false);
+        Map?.SetActive(false);
+        Panels[2]?.SetActive(true);
+        Log.Info("Fail hogyaa");
+        if (count == 1)
+            Runtime.Ads.ShowInterstitial();
+        Failed?.Invoke();
+    }
+
+    public void Restart()
+    {
+        Time.timeScale = 1f;
+        Runtime.Scenes.LoadScene(1);
+        Map?.SetActive(false);
+    }
+
+    public void MainMenu()
+    {
+        Time.timeScale = 1f;
+        Runtime.Scenes.LoadScene(0);
+        Map?.SetActive(false);
+    }
+
+    public void Next()
+    {
+        Time.timeScale = 1f;
+        Prefs.SetInt(PrefKeys.LvlSelectiion, 1);
+        Runtime.Scenes.LoadScene(0);
+        Prefs.SetInt(PrefKeys.LevelSelected, Prefs.GetInt(PrefKeys.LevelSelected, 0) + 1);
+    }
+
+    /// <summary>Back to the menu's level selection after the last level.</summary>
+    public void BackToLevelSelection()
+    {
+        Time.timeScale = 1f;
+        Prefs.SetInt(PrefKeys.LvlSelectiion, 1);
+        Runtime.Scenes.LoadScene(0);
+    }
+
+    public void LM1() => SetVehicles(true, true, false, null, false);
+
+    public void LM3() => SetVehicles(false, true, true, null, false);
+
+    public void LM4() => SetVehicles(false, false, true, true, false);
+
+    public void LM5() => SetVehicles(false, false, true, false, false);
+
+    public void LM6() => SetVehicles(false, false, true, false, false);
+
+    public void LM7() => SetVehicles(false, false, false, false, true);
+
+    /// <summary>The reward paid by the last <see cref="Complete"/> of this scene (the driver reports it).</summary>
+    public int LastReward { get; private set; }
+
+    /// <summary>Raised at the end of <see cref="Complete"/> with the reward paid.</summary>
+    public event Action<int>? Completed;
+
+    /// <summary>Raised at the end of <see cref="Fail"/>.</summary>
+    public event Action? Failed;
+
+    private void SetVehicles(params bool?[] states)
+    {
+        for (int i = 0; i < states.Length && i < vehicle_on.Length; i++)
+            if (states[i] is { } on)
+                vehicle_on[i]?.SetActive(on);
+    }
+}

@@ -1,0 +1,295 @@
+using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Render;
+using RescueWorks.Engine.Ui;
+using RescueWorks.Game.Ambient;
+using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Vehicles;
+
+namespace RescueWorks.Game.Missions;
+
+/// <summary>
+/// The fire rescue: drive the truck to the marked spot, hold it there until the indicator
+/// fills, switch to the parked fire-fighting truck and keep its water on the fire until the
+/// fire is out. Where the scene places one, an excavator reaching its zone ends the level instead.
+/// </summary>
+public sealed class LevelManager1 : Behaviour
+{
+    public static LevelManager1? _inst;
+
+    /// <summary>Hold indicator fill per second of game time (a full hold takes 4.5 s to 0.9).</summary>
+    public const float HoldRate = 0.2f;
+
+    public GameObject? EndCamera;
+    public GameObject?[] LevelTrucks = new GameObject?[9];
+    public GameObject? Cones;
+    public Image? Loading;
+    public GameObject?[] Reachpos = new GameObject?[1];
+    public GameObject? fireCamera;
+    public GameObject? WaterButton;
+    public GameObject?[] Waterfall = new GameObject?[3];
+    public GameObject? fire;
+    public bool Truckreached;
+    public bool Exareached;
+    public GameObject? cameraNew;
+    public GameObject? cameraOld;
+
+    private bool skipbool;
+
+    private static GameController Run => GameController._instance ?? throw new InvalidOperationException("no live GameController");
+
+    public override void Start()
+    {
+        Truckreached = false;
+        Exareached = false;
+        _inst = this;
+        if (TruckVariant.Read(Prefs) is { } variant)
+            BodyOf(variant)?.SetActive(true);
+        Log.Info("truck open");
+        switch (Run.LevelNo)
+        {
+            case 0 or 7 or 1 or 8: Run.LM1(); break;
+            case 2 or 12: Run.LM3(); break;
+            case 3 or 13 or 4 or 10: Run.LM4(); break;
+            case 5 or 9: Run.LM5(); break;
+            case 6 or 11 or 14: Run.LM6(); break;
+        }
+    }
+
+    public override void OnDestroy()
+    {
+        if (_inst == this)
+            _inst = null;
+    }
+
+    public void startwait()
+    {
+        Log.Info("start start");
+        if (Run.LevelNo is >= 1 and <= 14)
+            truckPosChange();
+        else if (Run.LevelNo == 0 && TruckVariant.Read(Prefs) is { } chosen)
+            // level 0 keeps the scene's pose, but the truck the garage chose must still show
+            LevelTrucks[6 + chosen]?.SetActive(true);
+        if (skipbool)
+            return;
+        skipbool = true;
+        Run.Skipbtn?.SetActive(false);
+        FindWithTag("Startcamera")?.SetActive(false);
+        Log.Info("abc gorvinat");
+        if (TruckVariant.Read(Prefs) is { } variant && LevelTrucks[6 + variant] is { } driven)
+            Run.Presentvahicle = driven;
+        if (transform.childCount > 1)
+            transform.GetChild(1).gameObject.SetActive(true);
+        if (Run.Objectivetxt is not null && PrefKeys.IsLevel(Run.LevelNo))
+            Run.Objectivetxt.text = Run.Objectivelevels[Run.LevelNo];
+        Run.Panels[4]?.SetActive(true);
+        Time.timeScale = 0f;
+    }
+
+    public void truckPosChange()
+    {
+        if (TruckVariant.Read(Prefs) is not { } variant)
+            return;
+        Log.Info(variant switch { 0 => "000", 1 => "111", _ => "222" });
+        var start = LevelTrucks[2]!;
+        var driven = LevelTrucks[6 + variant]!;
+        driven.transform.position = start.transform.position;
+        driven.transform.rotation = start.transform.rotation;
+        driven.SetActive(true);
+        start.SetActive(false);
+    }
+
+    public void StartGame()
+    {
+        Run.Panels[0]?.SetActive(true);
+        GameController.timestart = true;
+        Run.timecounter = Run.Leveltime[Run.LevelNo];
+        if (transform.childCount > 1)
+            transform.GetChild(1).gameObject.SetActive(false);
+        Run.Controls[3]?.SetActive(true);
+        Run.DrivingCamera?.SetActive(true);
+        Run.Collissionbar?.SetActive(true);
+        Invoke(conesload, 0.2f);
+    }
+
+    public void conesload()
+    {
+        Cones?.SetActive(true);
+        if (Reachpos[0]?.GetComponent<MinimapMarker>() is { } marker)
+            marker.enabled = true;
+    }
+
+    public override void Update()
+    {
+        UpdateParking();
+        UpdateExcavatorGoal();
+    }
+
+    private void UpdateParking()
+    {
+        if (Loading is null)
+            return;
+        if (!Truckreached)
+        {
+            // the excavator goal fills the same indicator; leave it to that goal while it holds
+            if (!Exareached)
+                Loading.fillAmount = 0f;
+            return;
+        }
+        if (Run.Controls[3] is not { activeInHierarchy: true })
+            return;
+        Loading.gameObject.SetActive(true);
+        Loading.fillAmount += Time.deltaTime * HoldRate;
+        if ((double)Loading.fillAmount < 0.9)
+            return;
+
+        Loading.gameObject.SetActive(false);
+        Reachpos[0]?.SetActive(false);
+        int? variant = TruckVariant.Read(Prefs);
+        if (variant is { } v)
+            BodyOf(v)?.SetActive(false);
+        Log.Info("truck[0] doing false");
+        Run.Controls[3]?.SetActive(false);
+        Run.DrivingCamera?.SetActive(false);
+        Run.Presentvahicle?.SetActive(false);
+        if (variant is { } w)
+            LevelTrucks[3 + w]?.SetActive(true);
+        fireCamera?.SetActive(true);
+        WaterButton?.SetActive(true);
+        Loading.fillAmount = 0.2f;
+        Log.Info("Done");
+        Parked?.Invoke();
+    }
+
+    private void UpdateExcavatorGoal()
+    {
+        if (!Exareached || Loading is null)
+            return;
+        Loading.gameObject.SetActive(true);
+        Loading.fillAmount += Time.deltaTime * HoldRate;
+        if ((double)Loading.fillAmount < 0.9)
+            return;
+        Loading.gameObject.SetActive(false);
+        if (cameraNew is not null)
+        {
+            if (cameraNew.GetComponent<AnimationPlayer>() is { } anim)
+                anim.enabled = true;
+            if (cameraNew.GetComponent<Camera>() is { } cam)
+                cam.enabled = true;
+        }
+        if (cameraOld?.GetComponent<Camera>() is { } old)
+            old.enabled = false;
+        Invoke(complete, 7f);
+    }
+
+    /// <summary>Raised once the truck is parked and the fire-fighting truck shows.</summary>
+    public event Action? Parked;
+
+    public void waterOn()
+    {
+        int? variant = TruckVariant.Read(Prefs);
+        if (variant is { } v)
+            Waterfall[v]?.SetActive(true);
+        WaterButton?.SetActive(false);
+        Run.Progressbarpanel?.SetActive(true);
+        int k = Run.LevelNo;
+        if (variant is not { } w || !PrefKeys.IsLevel(k))
+            return;
+        var stick = Run.Controls[4 + w];
+        stick?.SetActive(true);
+        var parts = w switch { 0 => Run.truckControl, 1 => Run.truckControl2, _ => Run.truckControl3 };
+        if (stick?.GetComponentInChildren<CannonJoystick>(includeInactive: true) is { } joystick)
+        {
+            joystick.horizontalAxisTarget = parts[2 * k]?.transform;
+            joystick.verticalAxisTarget = parts[2 * k + 1]?.transform;
+        }
+    }
+
+    public void f1()
+    {
+        if (FireEmitter is { } e)
+            e.emissionRate = new FloatRange(80f, 150f);
+    }
+
+    public void f2()
+    {
+        if (FireEmitter is { } e)
+        {
+            e.startSize = new FloatRange(1.4f, 1.5f);
+            e.sizeGrowth = -0.3f;
+        }
+        if (JetEmitter is { } j)
+        {
+            j.sizeGrowth = 0.9f;
+            j.emissionRate = new FloatRange(200f, 250f);
+            j.startSize = new FloatRange(0.2f, 0.7f);
+        }
+    }
+
+    public void f3()
+    {
+        if (FireEmitter is { } e)
+        {
+            e.startSize = new FloatRange(1f, 1f);
+            e.sizeGrowth = -0.64f;
+        }
+        if (JetEmitter is { } j)
+        {
+            j.sizeGrowth = 0.1f;
+            j.emissionRate = new FloatRange(150f, 200f);
+            j.startSize = new FloatRange(0.1f, 0.5f);
+        }
+    }
+
+    public void complete() => GameController.comptri = true;
+
+    public void cutternButton()
+    {
+        FindObjectOfType<GameController>()?.joystickOn();
+        Run.Progressbarpanel?.SetActive(true);
+    }
+
+    /// <summary>The level's walkers stop.</summary>
+    public void StartAnim()
+    {
+        if (transform.childCount == 0)
+            return;
+        foreach (var walkerObject in transform.GetChild(0).Children)
+            if (walkerObject.gameObject.GetComponent<pedistriansmovementscript>() is { } walker)
+                walker.speed = 0f;
+    }
+
+    public void fireFalse() => fire?.SetActive(false);
+
+    public void EndLevel() => EndCamera?.SetActive(true);
+
+    public void policeSoundOn() { }
+
+    public void fire1False() { }
+
+    public void duststorm() { }
+
+    public void duststorm1() { }
+
+    public void bladeRunFalse() { }
+
+    public void bladeRunTrue() { }
+
+    private GameObject? BodyOf(int variant)
+    {
+        var holder = LevelTrucks[0];
+        int child = variant == 1 ? 1 : 0;
+        return holder is not null && holder.transform.childCount > child ? holder.transform.GetChild(child).gameObject : null;
+    }
+
+    private ParticleEmitter? FireEmitter => fire?.GetComponent<ParticleEmitter>();
+
+    private ParticleEmitter? JetEmitter
+    {
+        get
+        {
+            if (TruckVariant.Read(Prefs) is not { } v || Waterfall[v] is not { } jet || jet.transform.childCount == 0)
+                return null;
+            return jet.transform.GetChild(0).gameObject.GetComponent<ParticleEmitter>();
+        }
+    }
+}
