@@ -151,18 +151,18 @@ public sealed class PhysicsWorld : IDisposable
             if (moved)
             {
                 j.Orientation = JitterConvert.ToJ(t.rotation);
-                j.Position = JitterConvert.ToJ(t.TransformPoint(rb.centerOfMass));
+                j.Position = JitterConvert.ToJ(t.TransformPoint(rb.PlacedCenterOfMass));
             }
             if (rb.RotateTarget is { } q)
                 j.Orientation = JitterConvert.ToJ(q);
             if (rb.MoveTarget is { } p)
-                j.Position = JitterConvert.ToJ(p + Vector3.Transform(rb.centerOfMass * t.lossyScale, JitterConvert.ToNum(j.Orientation)));
+                j.Position = JitterConvert.ToJ(p + Vector3.Transform(rb.PlacedCenterOfMass * t.lossyScale, JitterConvert.ToNum(j.Orientation)));
             ApplyPendingForces(rb, j, dt);
         }
         else
         {
             var targetRot = rb.RotateTarget ?? (moved ? t.rotation : JitterConvert.ToNum(j.Orientation));
-            var comOffset = Vector3.Transform(rb.centerOfMass * t.lossyScale, targetRot);
+            var comOffset = Vector3.Transform(rb.PlacedCenterOfMass * t.lossyScale, targetRot);
             var targetPos = rb.MoveTarget is { } p ? p + comOffset : moved ? t.position + comOffset : JitterConvert.ToNum(j.Position);
             Sweep(j, targetPos, targetRot, dt);
         }
@@ -260,7 +260,7 @@ public sealed class PhysicsWorld : IDisposable
             {
                 var rot = JitterConvert.ToNum(j.Orientation);
                 t.rotation = rot;
-                t.position = JitterConvert.ToNum(j.Position) - Vector3.Transform(rb.centerOfMass * t.lossyScale, rot);
+                t.position = JitterConvert.ToNum(j.Position) - Vector3.Transform(rb.PlacedCenterOfMass * t.lossyScale, rot);
             }
             rb.SyncedPosition = t.position;
             rb.SyncedRotation = t.rotation;
@@ -402,6 +402,7 @@ public sealed class PhysicsWorld : IDisposable
         j.Position = JitterConvert.ToJ(t.TransformPoint(rb.centerOfMass));
         j.BeginCollide += _onBeginCollide;
         rb.Body = new PhysicsBody(j, rb);
+        rb.PlacedCenterOfMass = rb.centerOfMass;
         rb.World = this;
         rb.MassDirty = true;
         rb.SyncedPosition = t.position;
@@ -558,7 +559,6 @@ public sealed class PhysicsWorld : IDisposable
     {
         rb.MassDirty = false;
         var body = rb.Body!;
-        var old = rb.centerOfMass;
         if (!rb.HasExplicitCenterOfMass)
         {
             var sum = Vector3.Zero;
@@ -575,8 +575,9 @@ public sealed class PhysicsWorld : IDisposable
             }
             rb.AutoCenterOfMass = volume > 0f ? sum / volume : Vector3.Zero;
         }
-        if (rb.centerOfMass != old || rb.HasExplicitCenterOfMass)
+        if (rb.centerOfMass != rb.PlacedCenterOfMass)
         {
+            rb.PlacedCenterOfMass = rb.centerOfMass;
             // the body's origin is its centre of mass: move it, and re-place its shapes about it
             body.Jitter.Position = JitterConvert.ToJ(rb.transform.TransformPoint(rb.centerOfMass));
             foreach (var c in body.Solids)
@@ -649,7 +650,7 @@ public sealed class PhysicsWorld : IDisposable
         if (Chain(c.transform, rb.transform) is not { } chain)
             return null;
         var scale = rb.transform.lossyScale;
-        return chain * Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(-(rb.centerOfMass * scale));
+        return chain * Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(-(rb.PlacedCenterOfMass * scale));
     }
 
     /// <summary>Local matrices from <paramref name="from"/> up to (not including) <paramref name="ancestor"/>.</summary>

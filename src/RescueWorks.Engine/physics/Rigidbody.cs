@@ -143,6 +143,9 @@ public sealed class Rigidbody : Component
 
     internal Vector3 AutoCenterOfMass { get; set; }
 
+    /// <summary>The centre of mass the body's origin and shapes are placed about now.</summary>
+    internal Vector3 PlacedCenterOfMass { get; set; }
+
     internal Vector3 StoredVelocity => _velocity;
 
     internal Vector3 StoredAngularVelocity => _angularVelocity;
