@@ -24,9 +24,6 @@ public sealed class LoadingScreen : Behaviour
     private bool _fullShown;
     private bool _requested;
 
-    /// <summary>The build index being loaded, once asked.</summary>
-    public int? Target => _target;
-
     /// <summary>Fills the bar, then loads <paramref name="buildIndex"/>. A second request while one runs is ignored.</summary>
     public void Load(int buildIndex)
     {

@@ -63,15 +63,21 @@ public sealed class MapPicture : Behaviour
 
         // a river or a frozen lake
         for (int i = 0; i < 2; i++)
-            Piece(ref used, new Vector2(random.Range(0.1f, 0.9f), random.Range(0.15f, 0.85f)), new Vector2(random.Range(120f, 220f), random.Range(70f, 120f)),
+            Piece(ref used, new Vector2(random.Range(0.2f, 0.8f), random.Range(0.25f, 0.75f)), new Vector2(random.Range(120f, 220f), random.Range(70f, 120f)),
                 theme.Water, UiShapes.Circle);
-        // a road grid
+        // a road grid, edge to edge
         int rows = 2 + random.Range(0, 2);
         for (int i = 0; i < rows; i++)
-            Piece(ref used, new Vector2(0.5f, (i + 1f) / (rows + 1f) + random.Range(-0.04f, 0.04f)), new Vector2(1180f, 18f), theme.Road, UiShapes.Box);
+        {
+            float y = (i + 1f) / (rows + 1f) + random.Range(-0.04f, 0.04f);
+            Piece(ref used, new Vector2(0f, y), new Vector2(1f, y), new Vector2(0f, 16f), theme.Road, UiShapes.Box);
+        }
         int columns = 3 + random.Range(0, 2);
         for (int i = 0; i < columns; i++)
-            Piece(ref used, new Vector2((i + 1f) / (columns + 1f) + random.Range(-0.03f, 0.03f), 0.5f), new Vector2(18f, 520f), theme.Road, UiShapes.Box);
+        {
+            float x = (i + 1f) / (columns + 1f) + random.Range(-0.03f, 0.03f);
+            Piece(ref used, new Vector2(x, 0f), new Vector2(x, 1f), new Vector2(16f, 0f), theme.Road, UiShapes.Box);
+        }
         // blocks and woods
         for (int i = 0; i < 14; i++)
             Piece(ref used, new Vector2(random.Range(0.05f, 0.95f), random.Range(0.08f, 0.92f)), new Vector2(random.Range(30f, 60f), random.Range(24f, 44f)),
@@ -84,7 +90,10 @@ public sealed class MapPicture : Behaviour
     }
 
     /// <summary>Places the next piece of the pool (made on first need) at a point of the map given from 0 to 1.</summary>
-    private void Piece(ref int used, Vector2 at, Vector2 size, Color color, Sprite shape)
+    private void Piece(ref int used, Vector2 at, Vector2 size, Color color, Sprite shape) => Piece(ref used, at, at, size, color, shape);
+
+    /// <summary>A piece between two points of the map, widened by <paramref name="size"/>.</summary>
+    private void Piece(ref int used, Vector2 from, Vector2 to, Vector2 size, Color color, Sprite shape)
     {
         if (used == _pieces.Count)
         {
@@ -97,8 +106,8 @@ public sealed class MapPicture : Behaviour
         }
         var piece = _pieces[used++];
         var rt = piece.rectTransform;
-        rt.anchorMin = at;
-        rt.anchorMax = at;
+        rt.anchorMin = from;
+        rt.anchorMax = to;
         rt.pivot = new Vector2(0.5f, 0.5f);
         rt.anchoredPosition = Vector2.Zero;
         rt.sizeDelta = size;

@@ -19,6 +19,10 @@ public static class MenuScene
     /// <summary>Where the settings box and the exit box wait, above the screen.</summary>
     private static readonly Vector2 AboveScreen = new(0f, 640f);
 
+    private static readonly Sprite Padlock = new("lock", SpriteShape.Icon);
+    private static readonly Sprite CoinIcon = new("coin", SpriteShape.Icon);
+    private static readonly Sprite StarIcon = new("star", SpriteShape.Icon);
+
     public static void Build(Scene scene) => _ = Create(scene);
 
     internal static MenuSceneObjects Create(Scene scene)
@@ -71,7 +75,8 @@ public static class MenuScene
         var garageBack = Button(garage, "Back", "< BACK", TopLeft, new Vector2(260f, -20f), new Vector2(150f, 60f), Grey, 24);
 
         var vehicleView = Screen(garage, "VehicleView");
-        var truckName = Label(vehicleView, "TruckName", "", Top, new Vector2(0f, -92f), new Vector2(640f, 50f), 34, Gold, bold: true);
+        var namePlate = Image(vehicleView, "TruckNamePlate", Top, new Vector2(0f, -92f), new Vector2(420f, 56f), Sheet, Rounded).gameObject;
+        var truckName = Label(namePlate, "TruckName", "", Centre, Vector2.Zero, new Vector2(400f, 50f), 32, Gold, bold: true);
         var nameLabel = truckName.gameObject.AddComponent<VehicleNameLabel>();
         nameLabel.Label = truckName;
         nameLabel.Models = set.Trucks;
@@ -123,7 +128,7 @@ public static class MenuScene
 
         // ---- level map
         var levels = Screen(canvas, "LevelSelection", active: false);
-        Backdrop(levels, "Backdrop", Ink);
+        Backdrop(levels, "Backdrop", Night);
         var mapSprites = new Sprite?[MenuManager.MapPages];
         for (int p = 0; p < mapSprites.Length; p++)
             mapSprites[p] = new Sprite("map" + Number(p), SpriteShape.Rectangle, MenuContent.MapPages[p].Ground);
@@ -146,10 +151,12 @@ public static class MenuScene
             var b = Button(levelLayer, "Level" + Number(i + 1), "", new Vector2(x, y), Vector2.Zero, new Vector2(86f, 86f), Color.white, sprite: levelSprites[i]);
             b.rectTransform.pivot = Centre;
             Label(b.gameObject, "Open", Number(i + 1), Centre, Vector2.Zero, new Vector2(86f, 86f), 40, Color.white, bold: true);
-            var padlock = Group(b.gameObject, "Lock", Centre, Vector2.Zero, new Vector2(86f, 86f)).gameObject;
-            Image(padlock, "Shackle", Centre, new Vector2(0f, 12f), new Vector2(34f, 40f), Ink, Ring).raycastTarget = false;
-            Image(padlock, "Body", Centre, new Vector2(0f, -10f), new Vector2(46f, 34f), Ink, Rounded).raycastTarget = false;
-            padlock.SetActive(false);
+            var locked = Image(b.gameObject, "Lock", Centre, Vector2.Zero, new Vector2(86f, 86f), Grey, Circle);
+            locked.raycastTarget = false;
+            var padlock = Image(locked.gameObject, "Icon", Centre, Vector2.Zero, new Vector2(46f, 46f), Ink, Padlock);
+            padlock.raycastTarget = false;
+            padlock.preserveAspect = true;
+            locked.gameObject.SetActive(false);
             levelButtons[i] = b;
             levelObjects[i] = b.gameObject;
         }
@@ -174,7 +181,7 @@ public static class MenuScene
 
         // ---- mode selection
         var modes = Screen(canvas, "ModeSelection", active: false);
-        Backdrop(modes, "Backdrop", Ink);
+        Backdrop(modes, "Backdrop", Night);
         Label(modes, "Heading", "CHOOSE A MODE", Top, new Vector2(0f, -110f), new Vector2(600f, 70f), 48, Color.white, bold: true);
         var arcade = Button(modes, "Arcade", "", Centre, new Vector2(-230f, -20f), new Vector2(400f, 260f), Orange);
         Label(arcade.gameObject, "Name", "ARCADE", Centre, new Vector2(0f, 30f), new Vector2(380f, 70f), 50, Color.white, bold: true);
@@ -191,9 +198,11 @@ public static class MenuScene
         // ---- balances, on every screen
         var topBar = Screen(canvas, "TopBar");
         var coinPill = Image(topBar, "Coins", TopLeft, new Vector2(20f, -20f), new Vector2(220f, 60f), Sheet, Rounded).gameObject;
-        var coinLabel = Label(coinPill, "Value", "$ 0", Centre, Vector2.Zero, new Vector2(200f, 50f), 32, Gold, bold: true);
+        Image(coinPill, "Icon", Left, new Vector2(12f, 0f), new Vector2(40f, 40f), Gold, CoinIcon).raycastTarget = false;
+        var coinLabel = Label(coinPill, "Value", "$ 0", Right, new Vector2(-16f, 0f), new Vector2(150f, 50f), 32, Gold, TextAnchor.MiddleRight, bold: true);
         var scorePill = Image(topBar, "Score", TopRight, new Vector2(-20f, -20f), new Vector2(240f, 60f), Sheet, Rounded).gameObject;
-        Label(scorePill, "Caption", "SCORE", Left, new Vector2(16f, 0f), new Vector2(100f, 40f), 20, Gold, TextAnchor.MiddleLeft, bold: true);
+        Image(scorePill, "Icon", Left, new Vector2(10f, 0f), new Vector2(36f, 36f), Gold, StarIcon).raycastTarget = false;
+        Label(scorePill, "Caption", "SCORE", Left, new Vector2(50f, 0f), new Vector2(80f, 40f), 20, Gold, TextAnchor.MiddleLeft, bold: true);
         var scoreLabel = Label(scorePill, "Value", "0", Right, new Vector2(-16f, 0f), new Vector2(130f, 50f), 32, Color.white, TextAnchor.MiddleRight, bold: true);
 
         // ---- settings, sliding in from above
@@ -219,7 +228,7 @@ public static class MenuScene
 
         // ---- loading screen
         var loadingPanel = Screen(canvas, "Loading", active: false);
-        Backdrop(loadingPanel, "Backdrop", Ink);
+        Backdrop(loadingPanel, "Backdrop", Night);
         Label(loadingPanel, "Heading", "LOADING", Centre, new Vector2(0f, 80f), new Vector2(600f, 90f), 64, Color.white, bold: true);
         Label(loadingPanel, "Tip", MenuContent.LoadingTip, Centre, new Vector2(0f, -10f), new Vector2(1000f, 40f), 26, Gold);
         var progress = Group(loadingPanel, "Progressbar", Bottom, new Vector2(0f, -40f), new Vector2(720f, 60f));
@@ -241,7 +250,7 @@ public static class MenuScene
         var toast = toastObject.AddComponent<Toast>();
         toast.Label = toastLabel;
         toastObject.SetActive(false);
-        var exitLoc = Group(canvas, "exitloc", Centre, Vector2.Zero, new Vector2(10f, 10f)).gameObject;
+        var exitLoc = Group(canvas, "exitloc", Centre, new Vector2(0f, -25f), new Vector2(10f, 10f)).gameObject;
         var topPos = Group(canvas, "Settingtoppos", Centre, AboveScreen, new Vector2(10f, 10f)).gameObject;
 
         // ---- the menu's references

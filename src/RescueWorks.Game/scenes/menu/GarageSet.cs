@@ -72,12 +72,12 @@ internal sealed class GarageSet
         var deckRenderer = deck.AddComponent<MeshRenderer>();
         deckRenderer.shape = PrimitiveShape.Cylinder;
         deckRenderer.material = new Material(new Rgba(0.25f, 0.26f, 0.3f), "turntable");
-        var ring = new GameObject(scene, "Ring", table.transform);
-        ring.transform.localPosition = new Vector3(0f, 0.21f, 0f);
-        ring.transform.localScale = new Vector3(11.2f, 0.3f, 11.2f);
-        var ringRenderer = ring.AddComponent<MeshRenderer>();
-        ringRenderer.shape = PrimitiveShape.Torus;
-        ringRenderer.material = stripe;
+        var rim = new GameObject(scene, "Rim", table.transform);
+        rim.transform.localPosition = new Vector3(0f, 0.08f, 0f);
+        rim.transform.localScale = new Vector3(11.6f, 0.16f, 11.6f);
+        var rimRenderer = rim.AddComponent<MeshRenderer>();
+        rimRenderer.shape = PrimitiveShape.Cylinder;
+        rimRenderer.material = stripe;
         var turntable = table.AddComponent<Turntable>();
 
         var trucks = new GameObject[GarageTruckModels.Count];
@@ -96,7 +96,7 @@ internal sealed class GarageSet
         lampLight.intensity = 0.8f;
 
         var menuCamera = CameraAt(scene, "MenuCamera", new Vector3(-6f, 5.5f, -17f), new Vector3(0f, 2f, 4f), 50f);
-        var garageCamera = CameraAt(scene, "GarageCamera", new Vector3(7.5f, 3.6f, -9.5f), new Vector3(0f, 0.9f, 0f), 42f);
+        var garageCamera = CameraAt(scene, "GarageCamera", new Vector3(9f, 4.6f, -12.5f), new Vector3(0f, 0.6f, 0f), 40f);
         garageCamera.SetActive(false);
         return new GarageSet(menuCamera, garageCamera, trucks, turntable);
     }

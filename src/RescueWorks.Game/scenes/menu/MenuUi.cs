@@ -20,7 +20,6 @@ internal static class MenuUi
 
     public static readonly Sprite Rounded = new("rounded", SpriteShape.RoundedRectangle);
     public static readonly Sprite Circle = new("circle", SpriteShape.Circle);
-    public static readonly Sprite Ring = new("ring", SpriteShape.Ring);
     public static readonly Sprite ArrowLeft = new("arrow-left", SpriteShape.TriangleLeft);
     public static readonly Sprite ArrowRight = new("arrow-right", SpriteShape.TriangleRight);
 
@@ -30,6 +29,7 @@ internal static class MenuUi
     public static readonly Color Blue = new(0.16f, 0.45f, 0.85f);
     public static readonly Color Grey = new(0.45f, 0.47f, 0.52f);
     public static readonly Color Ink = new(0.1f, 0.12f, 0.18f);
+    public static readonly Color Night = new(0.16f, 0.24f, 0.38f);
     public static readonly Color Sheet = new(0.1f, 0.12f, 0.18f, 0.94f);
     public static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
     public static readonly Color Gold = new(1f, 0.84f, 0.2f);
