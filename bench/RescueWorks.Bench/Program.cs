@@ -143,14 +143,16 @@ internal sealed class CircleDriver(float steer) : Behaviour
     }
 }
 
-/// <summary>Keeps a zone's callbacks in the measurement, as a mission zone would.</summary>
+/// <summary>Does what a mission zone does with its callbacks: counts who is in and for how long.</summary>
 internal sealed class ZoneCounter : Component
 {
     public int Inside { get; private set; }
 
+    public int StaySteps { get; private set; }
+
     public override void OnTriggerEnter(Collider other) => Inside++;
 
-    public override void OnTriggerStay(Collider other) => Inside += 0;
+    public override void OnTriggerStay(Collider other) => StaySteps++;
 
     public override void OnTriggerExit(Collider other) => Inside--;
 }

@@ -43,8 +43,6 @@ internal readonly struct AffineSupport : ISupportMappable
         new(ShapeKind.Box, JitterConvert.ToJ(Vector3.Abs(halfExtents)), 0f, 0f,
             JMatrix.CreateFromQuaternion(JitterConvert.ToJ(rotation)), JitterConvert.ToJ(center));
 
-    public JVector Center => _translation;
-
     public void SupportMap(in JVector direction, out JVector result)
     {
         var local = JVector.TransposedTransform(direction, _linear);

@@ -23,17 +23,6 @@ internal sealed class PhysicsBody
 
     public List<Collider> Solids { get; } = new();
 
-    /// <summary>Body frame: its origin is the centre of mass, its axes the owner's rotation; no scale.</summary>
-    public Matrix4x4 Frame
-    {
-        get
-        {
-            var m = Matrix4x4.CreateFromQuaternion(JitterConvert.ToNum(Jitter.Orientation));
-            m.Translation = JitterConvert.ToNum(Jitter.Position);
-            return m;
-        }
-    }
-
     public bool IsDynamic => Jitter.MotionType == MotionType.Dynamic;
 
     public Vector3 PointVelocity(Vector3 worldPoint)

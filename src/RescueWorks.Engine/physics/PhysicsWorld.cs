@@ -23,6 +23,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly World _world;
     private readonly DynamicTree _triggerTree = new(static (_, _) => false);
     private readonly ContactTracker _contacts;
+    private readonly WheelSolver _wheelSolver = new();
     private readonly List<Collider> _colliders = new();
     private readonly List<Collider> _pendingBind = new();
     private readonly List<Collider> _statics = new();
@@ -246,7 +247,7 @@ public sealed class PhysicsWorld : IDisposable
         }
         foreach (var rb in _bodies)
             if (rb.StepWheels.Count > 0)
-                WheelSolver.Solve(this, rb, rb.StepWheels, dt, gravity);
+                _wheelSolver.Solve(this, rb, rb.StepWheels, dt, gravity);
     }
 
     /// <summary>Writes each moving body's pose to its transform and remembers it, to spot game code moving it later.</summary>

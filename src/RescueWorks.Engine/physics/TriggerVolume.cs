@@ -16,8 +16,6 @@ internal sealed class TriggerVolume(Collider owner) : IDynamicTreeProxy, IRayCas
 
     public AffineSupport Support { get; private set; }
 
-    public Matrix4x4 World { get; private set; }
-
     public int NodePtr { get; set; }
 
     public int SetIndex { get; set; } = -1;
@@ -28,7 +26,6 @@ internal sealed class TriggerVolume(Collider owner) : IDynamicTreeProxy, IRayCas
 
     public void Place(in ShapeSpec spec, in Matrix4x4 world)
     {
-        World = world;
         Support = AffineSupport.From(spec, world);
         _box = Support.Bounds();
     }

@@ -15,7 +15,7 @@ namespace RescueWorks.Engine.Physics;
 /// 3. the impulses go on the chassis (and, opposite, on a dynamic body it stands on).
 /// Impulses change the velocity before Jitter integrates, so nothing lags a step.
 /// </summary>
-internal static class WheelSolver
+internal sealed class WheelSolver
 {
     private const int FrictionPasses = 6;
     private const float BumpStiffness = 4f;
@@ -36,9 +36,9 @@ internal static class WheelSolver
         public PhysicsBody? Ground;
     }
 
-    [ThreadStatic] private static Contact[]? _contacts;
+    private Contact[] _contacts = new Contact[8];
 
-    public static void Solve(PhysicsWorld world, Rigidbody rb, List<WheelCollider> wheels, float dt, Vector3 gravity)
+    public void Solve(PhysicsWorld world, Rigidbody rb, List<WheelCollider> wheels, float dt, Vector3 gravity)
     {
         var body = rb.Body!;
         var j = body.Jitter;
@@ -58,7 +58,9 @@ internal static class WheelSolver
         var w = w0;
         float loadShare = rb.mass * gravity.Length() / wheels.Count;
 
-        var contacts = _contacts is { } buffer && buffer.Length >= wheels.Count ? buffer : _contacts = new Contact[Math.Max(8, wheels.Count)];
+        if (_contacts.Length < wheels.Count)
+            _contacts = new Contact[wheels.Count];
+        var contacts = _contacts;
         int n = 0;
         foreach (var wheel in wheels)
         {
@@ -78,7 +80,7 @@ internal static class WheelSolver
             float raw = reach - distance;
             float compression = MathF.Min(raw, travel);
             var point = origin - up * distance;
-            var groundBody = ground.Body is { Owner: not null } gb && gb.Jitter.MotionType != MotionType.Static ? gb : null;
+            var groundBody = ground.Body is { } gb && gb.Jitter.MotionType != MotionType.Static ? gb : null;
             var groundVelocity = groundBody?.PointVelocity(point) ?? Vector3.Zero;
             var arm = point + up * wheel.forceAppPointDistance - com;
             var pointVelocity = v0 + Vector3.Cross(w0, point - com) - groundVelocity;
@@ -93,7 +95,13 @@ internal static class WheelSolver
             var steer = Quaternion.CreateFromAxisAngle(up, wheel.steerAngle * MathF.PI / 180f);
             var heading = Vector3.Transform(forward, steer);
             var along = heading - normal * Vector3.Dot(heading, normal);
-            along = along.LengthSquared() > 1e-8f ? Vector3.Normalize(along) : heading;
+            if (along.LengthSquared() < 1e-8f)
+            {
+                // the tyre faces straight into the surface (a machine on its nose): no rolling direction, no grip
+                wheel.Lift();
+                continue;
+            }
+            along = Vector3.Normalize(along);
             var side = Vector3.Normalize(Vector3.Cross(normal, along));
 
             wheel.Land(new WheelHit(point, normal, force, ground, along, side,

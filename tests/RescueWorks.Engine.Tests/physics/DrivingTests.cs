@@ -183,4 +183,23 @@ public sealed class DrivingTests
         Assert.False(wheel.GetGroundHit(out _));
         Assert.False(wheel.isGrounded);
     }
+
+    [Fact]
+    public void TheSameDrive_EndsInTheSamePlace_ToTheLastBit()
+    {
+        Vector3 Drive()
+        {
+            var f = new PhysicsFixture();
+            var truck = f.Truck(new Vector3(0f, 1f, 0f));
+            truck.Drive();
+            for (int i = 0; i < 6; i++)
+                f.Box($"Crate{i}", new Vector3(i - 3f, 0.5f, 15f), Vector3.One, mass: 30f);
+            f.Axis(InputAxes.Vertical, 1f);
+            f.Axis(InputAxes.Horizontal, 0.3f);
+            f.RunFor(8f);
+            return truck.Position + f.Scene.Find("Crate3")!.transform.position;
+        }
+
+        Assert.Equal(Drive(), Drive());
+    }
 }

@@ -68,4 +68,30 @@ public sealed class QueryTests
     }
 
     private static string[] Names(Collider[] colliders) => colliders.Select(c => c.gameObject.name).ToArray();
+
+    [Fact]
+    public void DebugDraw_ShowsEachColliderByKind_AndEachWheelRay()
+    {
+        var f = World();
+        var truck = f.Truck(new Vector3(30f, 1f, 0f));
+        f.Frames(2);
+        var drawer = new ListDrawer();
+        f.Physics.DebugDraw(drawer);
+        Assert.Equal(5, drawer.Boxes.Count(b => b.kind == PhysicsDebugKind.StaticCollider)); // ground, near, far, ball, pill
+        Assert.Single(drawer.Boxes, b => b.kind == PhysicsDebugKind.Trigger && b.center == new Vector3(0f, 1f, 2f));
+        Assert.Single(drawer.Boxes, b => b.kind == PhysicsDebugKind.BodyCollider);
+        Assert.Equal(4, drawer.Lines.Count);
+        Assert.All(drawer.Lines, l => Assert.Equal(truck.Wheels[0].suspensionDistance + truck.Wheels[0].radius, (l.from - l.to).Length(), 3));
+    }
+
+    private sealed class ListDrawer : IPhysicsDebugDrawer
+    {
+        public List<(Vector3 center, Vector3 half, PhysicsDebugKind kind)> Boxes { get; } = new();
+
+        public List<(Vector3 from, Vector3 to)> Lines { get; } = new();
+
+        public void DrawLine(Vector3 from, Vector3 to, PhysicsDebugKind kind) => Lines.Add((from, to));
+
+        public void DrawBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, PhysicsDebugKind kind) => Boxes.Add((center, halfExtents, kind));
+    }
 }

@@ -118,4 +118,21 @@ public sealed class RigidbodyTests
         Assert.Equal(8f, hit.distance, 2);
         Assert.Equal(new Vector3(4f, 1f, 1f), box.GetComponent<BoxCollider>()!.bounds.size);
     }
+
+    [Fact]
+    public void AKinematicBodyLeftAsleep_StillFollowsItsTransformWhenMovedAgain()
+    {
+        var f = new PhysicsFixture();
+        var arm = f.Box("Arm", new Vector3(0f, 3f, 0f), new Vector3(1f, 1f, 1f));
+        var rb = arm.AddComponent<Rigidbody>();
+        rb.isKinematic = true;
+        f.RunFor(3f);
+        Assert.True(rb.IsSleeping());
+
+        arm.transform.position = new Vector3(0f, 3f, 6f);
+        f.Frames(2);
+        Assert.True(f.Physics.Raycast(new Vector3(0f, 10f, 6f), -Vector3.UnitY, 20f, out var hit));
+        Assert.Same(arm, hit.collider.gameObject);
+        Assert.True((arm.transform.position - new Vector3(0f, 3f, 6f)).Length() < 1e-3f, $"arm at {arm.transform.position}");
+    }
 }
