@@ -8,5 +8,6 @@ public static class SceneCatalog
     public static void RegisterAll(Runtime runtime, GameOptions options)
     {
         runtime.Scenes.Register(GameSession.MenuScene, MenuScene.Build);
+        runtime.Scenes.Register(GameSession.GameplayScene, Gameplay.GameplayScene.Build);
     }
 }
