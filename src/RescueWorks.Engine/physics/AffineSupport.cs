@@ -28,11 +28,11 @@ internal readonly struct AffineSupport : ISupportMappable
         _translation = translation;
     }
 
-    /// <summary>The shape of <paramref name="spec"/> carried by <paramref name="placement"/> (row-vector affine).</summary>
-    public static AffineSupport From(in ShapeSpec spec, in Matrix4x4 placement)
+    /// <summary>The shape of <paramref name="geometry"/> carried by <paramref name="placement"/> (row-vector affine).</summary>
+    public static AffineSupport From(in ColliderGeometry geometry, in Matrix4x4 placement)
     {
-        var m = spec.Local * placement;
-        return new AffineSupport(spec.Kind, JitterConvert.ToJ(spec.Size * 0.5f), spec.Radius, spec.HalfLength,
+        var m = geometry.Local * placement;
+        return new AffineSupport(geometry.Kind, JitterConvert.ToJ(geometry.Size * 0.5f), geometry.Radius, geometry.HalfLength,
             JitterConvert.LinearToJ(m), JitterConvert.ToJ(m.Translation));
     }
 

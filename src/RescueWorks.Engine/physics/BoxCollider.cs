@@ -20,5 +20,5 @@ public sealed class BoxCollider : Collider
         set { _size = Finite(value, _size); GeometryChanged(); }
     }
 
-    internal override ShapeSpec Spec => ShapeSpec.Box(_center, _size);
+    internal override ColliderGeometry Geometry => ColliderGeometry.Box(_center, _size);
 }

@@ -45,5 +45,5 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
-    internal override ShapeSpec Spec => ShapeSpec.Capsule(_center, _radius, _height, _direction);
+    internal override ColliderGeometry Geometry => ColliderGeometry.Capsule(_center, _radius, _height, _direction);
 }

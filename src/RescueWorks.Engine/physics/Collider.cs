@@ -34,9 +34,9 @@ public abstract class Collider : Component
     {
         get
         {
-            var spec = Spec;
-            var m = spec.Local * transform.localToWorldMatrix;
-            var h = spec.HalfExtents;
+            var geometry = Geometry;
+            var m = geometry.Local * transform.localToWorldMatrix;
+            var h = geometry.HalfExtents;
             var ext = new Vector3(
                 MathF.Abs(m.M11) * h.X + MathF.Abs(m.M21) * h.Y + MathF.Abs(m.M31) * h.Z,
                 MathF.Abs(m.M12) * h.X + MathF.Abs(m.M22) * h.Y + MathF.Abs(m.M32) * h.Z,
@@ -74,7 +74,7 @@ public abstract class Collider : Component
     /// <summary>Neither on a rigid body nor ever moved: two such colliders never report each other.</summary>
     internal bool IsStill => BoundRigidbody is null && !TransformDriven;
 
-    internal abstract ShapeSpec Spec { get; }
+    internal abstract ColliderGeometry Geometry { get; }
 
     public sealed override void OnEnable() => Scene.Physics.AddCollider(this);
 

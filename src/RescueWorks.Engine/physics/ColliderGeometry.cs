@@ -6,7 +6,7 @@ namespace RescueWorks.Engine.Physics;
 /// A collider's geometry in its own unscaled space: a box of full <see cref="Size"/>, a sphere of
 /// <see cref="Radius"/> or a Y-axis capsule, placed by <see cref="Local"/> (centre, capsule direction).
 /// </summary>
-internal readonly record struct ShapeSpec(ShapeKind Kind, Vector3 Size, float Radius, float Height, Matrix4x4 Local)
+internal readonly record struct ColliderGeometry(ShapeKind Kind, Vector3 Size, float Radius, float Height, Matrix4x4 Local)
 {
     public const float MinDimension = 1e-3f;
 
@@ -27,14 +27,14 @@ internal readonly record struct ShapeSpec(ShapeKind Kind, Vector3 Size, float Ra
         _ => 4f / 3f * MathF.PI * Radius * Radius * Radius + MathF.PI * Radius * Radius * HalfLength * 2f,
     };
 
-    public static ShapeSpec Box(Vector3 center, Vector3 size) =>
+    public static ColliderGeometry Box(Vector3 center, Vector3 size) =>
         new(ShapeKind.Box, Vector3.Max(Vector3.Abs(size), new Vector3(MinDimension)), 0f, 0f, Matrix4x4.CreateTranslation(center));
 
-    public static ShapeSpec Sphere(Vector3 center, float radius) =>
+    public static ColliderGeometry Sphere(Vector3 center, float radius) =>
         new(ShapeKind.Sphere, Vector3.Zero, MathF.Max(MathF.Abs(radius), MinDimension), 0f, Matrix4x4.CreateTranslation(center));
 
     /// <summary>A capsule along X (0), Y (1) or Z (2); <paramref name="height"/> includes both caps.</summary>
-    public static ShapeSpec Capsule(Vector3 center, float radius, float height, int direction)
+    public static ColliderGeometry Capsule(Vector3 center, float radius, float height, int direction)
     {
         float r = MathF.Max(MathF.Abs(radius), MinDimension);
         float h = MathF.Max(MathF.Abs(height), 2f * r);
@@ -44,6 +44,6 @@ internal readonly record struct ShapeSpec(ShapeKind Kind, Vector3 Size, float Ra
             2 => Matrix4x4.CreateRotationX(MathF.PI / 2f),
             _ => Matrix4x4.Identity,
         };
-        return new ShapeSpec(ShapeKind.Capsule, Vector3.Zero, r, h, axis * Matrix4x4.CreateTranslation(center));
+        return new ColliderGeometry(ShapeKind.Capsule, Vector3.Zero, r, h, axis * Matrix4x4.CreateTranslation(center));
     }
 }

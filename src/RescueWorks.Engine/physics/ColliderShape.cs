@@ -15,21 +15,21 @@ internal sealed class ColliderShape : TransformedShape
     /// <summary>The placement it was built with, to tell whether the collider moved within its body.</summary>
     public Matrix4x4 Placement { get; private set; }
 
-    public static ColliderShape Create(in ShapeSpec spec, in Matrix4x4 placement, Collider owner)
+    public static ColliderShape Create(in ColliderGeometry geometry, in Matrix4x4 placement, Collider owner)
     {
-        RigidBodyShape inner = spec.Kind switch
+        RigidBodyShape inner = geometry.Kind switch
         {
-            ShapeKind.Box => new BoxShape(JitterConvert.ToJ(spec.Size)),
-            ShapeKind.Sphere => new SphereShape(spec.Radius),
-            _ => new CapsuleShape(spec.Radius, 2f * spec.HalfLength),
+            ShapeKind.Box => new BoxShape(JitterConvert.ToJ(geometry.Size)),
+            ShapeKind.Sphere => new SphereShape(geometry.Radius),
+            _ => new CapsuleShape(geometry.Radius, 2f * geometry.HalfLength),
         };
-        var m = spec.Local * placement;
+        var m = geometry.Local * placement;
         return new ColliderShape(inner, JitterConvert.ToJ(m.Translation), JitterConvert.LinearToJ(m), owner) { Placement = placement };
     }
 
-    public void Replace(in ShapeSpec spec, in Matrix4x4 placement)
+    public void Replace(in ColliderGeometry geometry, in Matrix4x4 placement)
     {
-        var m = spec.Local * placement;
+        var m = geometry.Local * placement;
         Transformation = JitterConvert.LinearToJ(m);
         Translation = JitterConvert.ToJ(m.Translation);
         Placement = placement;

@@ -130,9 +130,9 @@ public sealed class PhysicsWorld : IDisposable
             c.TransformDriven = true;
             var holder = c.Body!.Jitter;
             var placement = StaticPlacement(c);
-            if (placement != c.Shape!.Placement && IsUsable(c.Spec, placement))
+            if (placement != c.Shape!.Placement && IsUsable(c.Geometry, placement))
             {
-                c.Shape.Replace(c.Spec, placement);
+                c.Shape.Replace(c.Geometry, placement);
                 holder.SetActivationState(true);
             }
             if (holder.MotionType != MotionType.Kinematic)
@@ -182,9 +182,9 @@ public sealed class PhysicsWorld : IDisposable
                 i--;
                 continue;
             }
-            if (placement == c.Shape!.Placement || !IsUsable(c.Spec, placement))
+            if (placement == c.Shape!.Placement || !IsUsable(c.Geometry, placement))
                 continue;
-            c.Shape.Replace(c.Spec, placement);
+            c.Shape.Replace(c.Geometry, placement);
             reshaped = true;
         }
         if (reshaped)
@@ -314,7 +314,7 @@ public sealed class PhysicsWorld : IDisposable
         }
         else if (!IsUnder(c.transform, c.BoundRigidbody.transform))
             c.BoundRigidbody = FindRigidbody(c.transform, registeredOnly: true);
-        c.Volume!.Place(c.Spec, world);
+        c.Volume!.Place(c.Geometry, world);
         _triggerTree.Update(c.Volume);
     }
 
@@ -469,14 +469,14 @@ public sealed class PhysicsWorld : IDisposable
     private void Bind(Collider c)
     {
         var rb = FindRigidbody(c.transform, registeredOnly: true);
-        var spec = c.Spec;
+        var geometry = c.Geometry;
         var world = c.transform.localToWorldMatrix;
         c.BoundRigidbody = rb;
         c.LastWorld = world;
         if (c.isTrigger)
         {
             var volume = new TriggerVolume(c);
-            volume.Place(spec, world);
+            volume.Place(geometry, world);
             c.Volume = volume;
             _triggerTree.AddProxy(volume, active: false);
             _triggers.Add(c);
@@ -485,12 +485,12 @@ public sealed class PhysicsWorld : IDisposable
         }
         if (rb is not null)
         {
-            if (RelativePlacement(c, rb) is not { } placement || !IsUsable(spec, placement))
+            if (RelativePlacement(c, rb) is not { } placement || !IsUsable(geometry, placement))
             {
                 WarnUnusable(c);
                 return;
             }
-            var shape = ColliderShape.Create(spec, placement, c);
+            var shape = ColliderShape.Create(geometry, placement, c);
             var body = rb.Body!;
             body.Jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
             body.Solids.Add(c);
@@ -501,7 +501,7 @@ public sealed class PhysicsWorld : IDisposable
         else
         {
             var placement = StaticPlacement(c);
-            if (!IsUsable(spec, placement))
+            if (!IsUsable(geometry, placement))
             {
                 WarnUnusable(c);
                 return;
@@ -511,7 +511,7 @@ public sealed class PhysicsWorld : IDisposable
             j.Friction = 0.6f;
             j.Position = JitterConvert.ToJ(world.Translation);
             j.Orientation = JitterConvert.ToJ(c.transform.rotation);
-            var shape = ColliderShape.Create(spec, placement, c);
+            var shape = ColliderShape.Create(geometry, placement, c);
             j.AddShape(shape, MassInertiaUpdateMode.Preserve);
             j.BeginCollide += _onBeginCollide;
             c.Body = new PhysicsBody(j, null);
@@ -568,9 +568,9 @@ public sealed class PhysicsWorld : IDisposable
             {
                 if (Chain(c.transform, rb.transform) is not { } chain)
                     continue;
-                var spec = c.Spec;
-                var m = spec.Local * chain;
-                float v = spec.Volume * MathF.Abs(m.GetDeterminant());
+                var geometry = c.Geometry;
+                var m = geometry.Local * chain;
+                float v = geometry.Volume * MathF.Abs(m.GetDeterminant());
                 sum += m.Translation * v;
                 volume += v;
             }
@@ -582,8 +582,8 @@ public sealed class PhysicsWorld : IDisposable
             // the body's origin is its centre of mass: move it, and re-place its shapes about it
             body.Jitter.Position = JitterConvert.ToJ(rb.transform.TransformPoint(rb.centerOfMass));
             foreach (var c in body.Solids)
-                if (RelativePlacement(c, rb) is { } placement && IsUsable(c.Spec, placement))
-                    c.Shape!.Replace(c.Spec, placement);
+                if (RelativePlacement(c, rb) is { } placement && IsUsable(c.Geometry, placement))
+                    c.Shape!.Replace(c.Geometry, placement);
         }
         SetMassInertia(rb);
     }
@@ -671,9 +671,9 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>A static collider's body sits at its transform (no scale); the shape carries the scale.</summary>
     private static Matrix4x4 StaticPlacement(Collider c) => Matrix4x4.CreateScale(c.transform.lossyScale);
 
-    private static bool IsUsable(in ShapeSpec spec, in Matrix4x4 placement)
+    private static bool IsUsable(in ColliderGeometry geometry, in Matrix4x4 placement)
     {
-        var m = spec.Local * placement;
+        var m = geometry.Local * placement;
         float det = m.GetDeterminant();
         return float.IsFinite(det) && MathF.Abs(det) > 1e-12f && float.IsFinite(m.Translation.X) &&
                float.IsFinite(m.Translation.Y) && float.IsFinite(m.Translation.Z);
@@ -877,13 +877,13 @@ public sealed class PhysicsWorld : IDisposable
         {
             if (!c.Bound)
                 continue;
-            var spec = c.Spec;
-            var m = spec.Local * c.transform.localToWorldMatrix;
+            var geometry = c.Geometry;
+            var m = geometry.Local * c.transform.localToWorldMatrix;
             if (!Matrix4x4.Decompose(m, out var scale, out var rotation, out var center))
                 continue;
             var kind = c.isTrigger ? PhysicsDebugKind.Trigger
                 : c.BoundRigidbody is null ? PhysicsDebugKind.StaticCollider : PhysicsDebugKind.BodyCollider;
-            drawer.DrawBox(center, spec.HalfExtents * Vector3.Abs(scale), rotation, kind);
+            drawer.DrawBox(center, geometry.HalfExtents * Vector3.Abs(scale), rotation, kind);
         }
         foreach (var w in _wheels)
             drawer.DrawLine(w.RayFrom, w.RayTo, PhysicsDebugKind.WheelRay);

@@ -20,5 +20,5 @@ public sealed class SphereCollider : Collider
         set { _radius = Finite(value, _radius); GeometryChanged(); }
     }
 
-    internal override ShapeSpec Spec => ShapeSpec.Sphere(_center, _radius);
+    internal override ColliderGeometry Geometry => ColliderGeometry.Sphere(_center, _radius);
 }

@@ -24,9 +24,9 @@ internal sealed class TriggerVolume(Collider owner) : IDynamicTreeProxy, IRayCas
 
     public JBoundingBox WorldBoundingBox => _box;
 
-    public void Place(in ShapeSpec spec, in Matrix4x4 world)
+    public void Place(in ColliderGeometry geometry, in Matrix4x4 world)
     {
-        Support = AffineSupport.From(spec, world);
+        Support = AffineSupport.From(geometry, world);
         _box = Support.Bounds();
     }
 
