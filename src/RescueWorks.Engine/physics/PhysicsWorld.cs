@@ -554,7 +554,7 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     private void WarnUnusable(Collider c) =>
-        _scene.Runtime.Log.Warning($"{c.GetType().Name} on '{c.gameObject.name}' has no volume (a zero scale?) and collides with nothing.");
+        _scene.Runtime.Log.Warning($"{c.GetType().Name} on '{c.gameObject.name}' has no volume (a zero scale?): it touches nothing until it is reshaped or enabled again.");
 
     private void RefreshMass(Rigidbody rb)
     {

@@ -135,4 +135,20 @@ public sealed class RigidbodyTests
         Assert.Same(arm, hit.collider.gameObject);
         Assert.True((arm.transform.position - new Vector3(0f, 3f, 6f)).Length() < 1e-3f, $"arm at {arm.transform.position}");
     }
+
+    [Theory]
+    [InlineData(RigidbodyConstraints.None, true)]
+    [InlineData(RigidbodyConstraints.FreezeRotation, false)]
+    public void APushHighUp_TipsABox_UnlessItsRotationIsFrozen(RigidbodyConstraints constraints, bool tips)
+    {
+        var f = new PhysicsFixture();
+        var post = f.Box("Post", new Vector3(0f, 1.5f, 0f), new Vector3(0.5f, 3f, 0.5f), mass: 20f);
+        var rb = post.GetComponent<Rigidbody>()!;
+        rb.constraints = constraints;
+        f.RunFor(0.5f);
+        rb.AddForceAtPosition(new Vector3(60f, 0f, 0f), post.transform.position + new Vector3(0f, 1.4f, 0f), ForceMode.Impulse);
+        f.RunFor(2f);
+        Assert.Equal(tips, Vector3.Dot(post.transform.up, Vector3.UnitY) < 0.5f);
+        Assert.True(post.transform.position.X > 0.2f, "either way the push moves it");
+    }
 }
