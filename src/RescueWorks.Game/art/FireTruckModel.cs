@@ -1,0 +1,36 @@
+using System.Numerics;
+using RescueWorks.Engine.Core;
+
+namespace RescueWorks.Game.Art;
+
+/// <summary>The fire truck the player drives: one of three bodies on a rigid body with four wheel colliders.</summary>
+public static class FireTruckModel
+{
+    public const string PlayerTag = "Player";
+
+    /// <summary>
+    /// Builds truck <paramref name="variant"/> (0 classic engine, 1 airport crash tender, 2 modern rescue truck)
+    /// at <paramref name="pose"/> in <paramref name="parent"/>'s space. Front wheels steer, all four drive.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException">A variant other than 0, 1 or 2.</exception>
+    public static FireTruckHandle Build(Scene scene, Transform? parent, int variant, Pose pose = default)
+    {
+        if (variant is < 0 or > 2)
+            throw new ArgumentOutOfRangeException(nameof(variant), variant, "Fire truck variants are 0, 1 and 2.");
+        var root = VehicleRig.Root(scene, parent, $"FireTruck{variant}", pose);
+        root.tag = PlayerTag;
+        var parts = FireTruckBody.Build(root.transform, variant);
+        if (variant == 1)
+            ParkedFireTruckModel.Monitor(root.transform, parts.CannonMount);
+
+        var wheels = new List<WheelPair>(4);
+        foreach (var (name, centre) in parts.Wheels)
+            wheels.Add(VehicleRig.Wheel(root.transform, name, centre, parts.WheelRadius, parts.WheelWidth, drivable: true, springRate: parts.Mass * 12f));
+        var (body, drive) = VehicleRig.Drivable(root, parts.Mass, parts.BoxCentre, parts.BoxSize, 0.9f, wheels, parts.Mass * 0.45f, 65f);
+
+        var h = parts.HeadlightPosition;
+        var headlights = VehicleRig.Headlights(root.transform, h.X, h.Y, h.Z);
+        var anchor = Shapes.Pivot(root.transform, "CameraAnchor", new Vector3(0f, 2f, 0f));
+        return new FireTruckHandle(root, variant, body, drive, wheels, parts.PoliceLights, parts.PoliceLights1, headlights, anchor.transform);
+    }
+}
