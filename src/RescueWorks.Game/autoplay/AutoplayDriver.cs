@@ -129,6 +129,10 @@ public sealed class AutoplayDriver
         var level = buttons.FirstOrDefault(b => b.gameObject.name == LevelButtonName(_level));
         if (level is not null)
             return level;
+        // the level's button is on another page of the map
+        if (buttons.FirstOrDefault(b => b.gameObject.name.StartsWith("Level", StringComparison.Ordinal) && b.gameObject.name != "LevelsBack") is not null
+            && buttons.FirstOrDefault(b => b.gameObject.name == "NextMap") is { } nextMap)
+            return nextMap;
         foreach (var step in MenuPath)
             if (buttons.FirstOrDefault(b => b.gameObject.name == step) is { } b)
                 return b;
@@ -136,9 +140,10 @@ public sealed class AutoplayDriver
     }
 
     /// <summary>Names of the menu buttons on the way from the title to the level map, last step first.</summary>
-    public static readonly string[] MenuPath = { "Continue", "Play" };
+    public static readonly string[] MenuPath = { "Owned", "Play" };
 
-    public static string LevelButtonName(int level) => "Level" + level.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The map's buttons count levels from 1.</summary>
+    public static string LevelButtonName(int level) => "Level" + (level + 1).ToString(CultureInfo.InvariantCulture);
 
     private void Record(LevelResult result)
     {

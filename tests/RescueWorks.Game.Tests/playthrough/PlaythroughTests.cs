@@ -1,0 +1,47 @@
+using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Scenes;
+using RescueWorks.Game.Scenes.Gameplay;
+
+namespace RescueWorks.Game.Tests.Playthrough;
+
+public sealed class PlaythroughTests
+{
+    [Fact]
+    public void EveryLevel_CompletesWithinItsTime_PayingWhatItPrints()
+    {
+        var run = new Playthrough(new GameOptions { LevelRange = (0, 14) }).Run();
+
+        Assert.Empty(run.Runtime.Log.Exceptions);
+        Assert.Equal(Enumerable.Range(0, 15), run.Results.Select(r => r.Level));
+        Assert.All(run.Results, r =>
+        {
+            Assert.True(r.Completed, r.ToString());
+            Assert.InRange(r.Seconds, 1f, LevelTable.All[r.Level].TimeLimit);
+        });
+        Assert.Equal(0, run.Session.ExitCode);
+        Assert.Equal(15, run.Prefs.GetInt(PrefKeys.Levelunlocked));
+        Assert.Equal(run.Results.Sum(r => r.Reward), run.Prefs.GetInt(PrefKeys.Coins));
+        Assert.Equal(run.Results.Select(r => r.ToString()), run.Lines);
+    }
+
+    [Fact]
+    public void MenuToLevelsAndBack_ThroughNextAndLevelSelection()
+    {
+        var run = new Playthrough(new GameOptions { LevelRange = (0, 2) }).Run();
+
+        Assert.Equal(3, run.Results.Count(r => r.Completed));
+        Assert.Equal(3, run.Prefs.GetInt(PrefKeys.Levelunlocked));
+        // menu, level 0, menu (opened on level selection), level 1, menu, level 2
+        Assert.Equal(new[] { 0, 1, 0, 1, 0, 1 }, run.ScenesSeen);
+        Assert.Equal(0, run.Prefs.GetInt(PrefKeys.LvlSelectiion));
+    }
+
+    [Fact]
+    public void SameSeedSameInput_SameOutcome()
+    {
+        var a = new Playthrough(new GameOptions { StartLevel = 6 }, seed: 11).Run();
+        var b = new Playthrough(new GameOptions { StartLevel = 6 }, seed: 11).Run();
+        Assert.Equal(a.Lines, b.Lines);
+        Assert.Single(a.Lines);
+    }
+}
