@@ -7,10 +7,10 @@ namespace RescueWorks.Game.Art;
 /// <summary>The building site: a fenced dirt yard north of the highway with a mud pile, a cabin, pipes and a tower crane.</summary>
 internal static class ConstructionBuilder
 {
-    private const float West = 440f;
-    private const float East = 600f;
-    private const float South = 150f;
-    private const float North = 290f;
+    private const float West = 460f;
+    private const float East = 580f;
+    private const float South = 160f;
+    private const float North = 260f;
     private const float GateHalf = 15f;
 
     public static ConstructionDistrict Build(Transform world)
@@ -32,38 +32,55 @@ internal static class ConstructionBuilder
             Shapes.SolidBox(t, "GatePost", new Vector3(x, 1.5f, South), new Vector3(0.6f, 3f, 0.6f), p.Stripe);
 
         // the pile: overlapping mounds, each one a piece the bucket can take
-        var pileCentre = new Vector3(565f, 0f, 255f);
+        var pileCentre = new Vector3(556f, 0f, 240f);
         var pile = Shapes.Pivot(t, "MudPile", pileCentre);
-        var pieces = new[] { (Vector3.Zero, new Vector3(9f, 4.5f, 9f)), (new Vector3(-3.5f, 0f, -2.5f), new Vector3(5f, 3f, 5f)),
+        var pieces = new[] { (Vector3.Zero, new Vector3(9f, 4.5f, 9f)), (new Vector3(-3.5f, 0f, 2.5f), new Vector3(5f, 3f, 5f)),
             (new Vector3(3f, 0f, -3f), new Vector3(5f, 2.6f, 5f)), (new Vector3(-1f, 0f, 4f), new Vector3(6f, 3.2f, 6f)) };
         for (int k = 0; k < pieces.Length; k++)
         {
             var piece = Props.Mound(pile.transform, $"Mud{k}", pieces[k].Item1, pieces[k].Item2, p.Mud);
             piece.tag = "MudLarge";
         }
+        Props.Mound(t, "Gravel", new Vector3(488f, 0f, 186f), new Vector3(8f, 3.2f, 7f), p.Rock);
 
-        Shapes.SolidBox(t, "Cabin", new Vector3(462f, 1.5f, 172f), new Vector3(9f, 3f, 3.5f), p.Windows(new Rgba(0.95f, 0.95f, 0.9f)));
-        Shapes.Box(t, "CabinRoof", new Vector3(462f, 3.1f, 172f), new Vector3(9.4f, 0.2f, 3.9f), p.TruckBlue);
+        Shapes.SolidBox(t, "Cabin", new Vector3(470f, 1.5f, 170f), new Vector3(9f, 3f, 3.5f), p.Windows(new Rgba(0.95f, 0.95f, 0.9f)));
+        Shapes.Box(t, "CabinRoof", new Vector3(470f, 3.1f, 170f), new Vector3(9.4f, 0.2f, 3.9f), p.TruckBlue);
         for (int k = 0; k < 3; k++)
         {
-            var pipe = Shapes.Cylinder(t, "Pipe", new Vector3(470f + (k == 2 ? 0.6f : k * 1.2f), 0.6f + (k == 2 ? 1f : 0f), 270f),
+            var pipe = Shapes.Cylinder(t, "Pipe", new Vector3(500f, 0.6f + (k == 2 ? 1f : 0f), 250f + (k == 2 ? 0.6f : k * 1.2f)),
                 new Vector3(1.2f, 7f, 1.2f), p.Concrete, new Vector3(0f, 0f, 90f));
             pipe.AddComponent<Engine.Physics.BoxCollider>();
         }
-        TowerCrane(t, new Vector3(452f, 0f, 280f));
-        DumpTruckModel.Build(t.gameObject.Scene, t, new Pose(new Vector3(585f, 0f, 172f), 0f));
+        Frame(t, new Vector3(562f, 0f, 200f));
+        TowerCrane(t, new Vector3(472f, 0f, 250f));
+        DumpTruckModel.Build(t.gameObject.Scene, t, new Pose(new Vector3(570f, 0f, 176f), 0f));
+        TrafficCone.Line(t, new Vector3(gate - 8f, 0f, South + 4f), new Vector3(gate - 8f, 0f, South + 16f), 4);
+        TrafficCone.Line(t, new Vector3(gate + 8f, 0f, South + 4f), new Vector3(gate + 8f, 0f, South + 16f), 4);
 
-        var dig = new Pose(new Vector3(553f, 0f, 243f), 45f);
         return new ConstructionDistrict(
             root,
             centre,
             pile,
-            ExcavatorStart: new Pose(new Vector3(gate, 0f, South + 18f), 0f),
-            DigSpot: dig,
-            DumpTruckSpot: new Pose(new Vector3(548f, 0f, 256f), 180f),
-            ExcavatorGoal: new Pose(new Vector3(480f, 0f, 262f), 0f),
+            ExcavatorStart: new Pose(new Vector3(gate, 0f, South + 20f), 0f),
+            DigSpot: new Pose(new Vector3(551f, 0f, 235f), 45f),
+            DumpTruckSpot: new Pose(new Vector3(545f, 0f, 232f), 0f),
+            ExcavatorGoal: new Pose(new Vector3(485f, 0f, 228f), 270f),
             LowLoaderStart: new Pose(new Vector3(gate - 80f, 0f, -2.5f), 90f),
-            LowLoaderUnload: new Pose(new Vector3(gate, 0f, South + 22f), 0f));
+            LowLoaderUnload: new Pose(new Vector3(gate, 0f, South + 24f), 0f));
+    }
+
+    /// <summary>A building going up: pillars, two floor slabs and a wall begun on the first floor.</summary>
+    private static void Frame(Transform t, Vector3 at)
+    {
+        var p = Palette.For(t.gameObject.Scene);
+        var frame = Shapes.Pivot(t, "BuildingFrame", at).transform;
+        foreach (var (x, z) in new[] { (-6f, -4f), (6f, -4f), (-6f, 4f), (6f, 4f) })
+            Shapes.SolidBox(frame, "Pillar", new Vector3(x, 4f, z), new Vector3(0.6f, 8f, 0.6f), p.Concrete);
+        Shapes.SolidBox(frame, "Floor", new Vector3(0f, 0.15f, 0f), new Vector3(13f, 0.3f, 9f), p.Concrete);
+        Shapes.Box(frame, "Slab", new Vector3(0f, 4f, 0f), new Vector3(13f, 0.3f, 9f), p.Concrete);
+        Shapes.Box(frame, "Roof", new Vector3(0f, 8f, 0f), new Vector3(13f, 0.3f, 9f), p.Concrete);
+        Shapes.Box(frame, "Wall", new Vector3(0f, 5.5f, 4f), new Vector3(12f, 3f, 0.3f), p.Brick);
+        Shapes.Box(frame, "Scaffold", new Vector3(0f, 4f, -4.9f), new Vector3(13f, 8f, 0.15f), p.Flat(new Rgba(0.9f, 0.55f, 0.2f), "scaffold"));
     }
 
     private static void TowerCrane(Transform t, Vector3 foot)

@@ -45,12 +45,16 @@ public sealed class Palette
     public Material Stripe => Flat(new Rgba(1f, 0.9f, 0.2f), "stripe");
 
     // ground and nature
-    public Material Grass => Textured(ProceduralTexture.Grass, new Rgba(0.45f, 0.72f, 0.3f), 0.1f, "grass");
+    public Material Grass => Textured(ProceduralTexture.Grass, new Rgba(0.5f, 0.7f, 0.36f), 0.1f, "grass");
     public Material Road => Textured(ProceduralTexture.Road, new Rgba(0.9f, 0.9f, 0.9f), 0.1f, "road");
-    public Material Pavement => Flat(new Rgba(0.72f, 0.72f, 0.7f), "pavement");
-    public Material Snow => Textured(ProceduralTexture.Snow, new Rgba(0.96f, 0.97f, 1f), 0.1f, "snow");
-    public Material Dirt => Textured(ProceduralTexture.Dirt, new Rgba(0.62f, 0.48f, 0.32f), 0.1f, "dirt");
-    public Material Mud => Flat(new Rgba(0.38f, 0.26f, 0.15f), "mud");
+    public Material Pavement => Flat(new Rgba(0.6f, 0.6f, 0.58f), "pavement");
+    public Material Snow => Textured(ProceduralTexture.Snow, new Rgba(0.8f, 0.85f, 0.95f), 0.1f, "snow");
+    /// <summary>Drifts, piles and the mountain: brighter than the snow on the ground, so they stand out from it.</summary>
+    public Material Ice => Textured(ProceduralTexture.Water, new Rgba(0.75f, 0.88f, 1f), 0.1f, "ice");
+    public Material PackedSnow => Flat(new Rgba(0.72f, 0.76f, 0.84f), "packed snow");
+    public Material SnowDrift => Flat(new Rgba(0.97f, 0.98f, 1f), "snow drift");
+    public Material Dirt => Textured(ProceduralTexture.Dirt, new Rgba(0.86f, 0.8f, 0.7f), 0.2f, "dirt");
+    public Material Mud => Flat(new Rgba(0.3f, 0.2f, 0.12f), "mud");
     public Material Field => Textured(ProceduralTexture.Dirt, new Rgba(0.75f, 0.62f, 0.3f), 0.2f, "field");
     public Material Crop => Flat(new Rgba(0.86f, 0.76f, 0.28f), "crop");
     public Material Leaves => Flat(new Rgba(0.22f, 0.58f, 0.22f), "leaves");
@@ -65,7 +69,7 @@ public sealed class Palette
     public Material Brick => Flat(new Rgba(0.72f, 0.33f, 0.24f), "brick");
     public Material Plaster => Flat(new Rgba(0.95f, 0.88f, 0.72f), "plaster");
     public Material RoofRed => Flat(new Rgba(0.7f, 0.2f, 0.15f), "roof red");
-    public Material RoofGrey => Flat(new Rgba(0.35f, 0.37f, 0.4f), "roof grey");
+    public Material RoofGrey => Flat(new Rgba(0.46f, 0.48f, 0.52f), "roof grey");
     public Material Wood => Flat(new Rgba(0.62f, 0.42f, 0.24f), "wood");
     public Material BarnRed => Flat(new Rgba(0.66f, 0.12f, 0.1f), "barn red");
     public Material Charred => Flat(new Rgba(0.16f, 0.13f, 0.12f), "charred");

@@ -14,11 +14,23 @@ internal static class Props
         var p = Palette.For(parent.gameObject.Scene);
         var house = Shapes.Pivot(parent, name, position, new Vector3(0f, heading, 0f));
         Shapes.SolidBox(house.transform, "Walls", new Vector3(0f, size.Y / 2f, 0f), size, p.Windows(wall));
-        // a box turned 45° about the ridge: its lower half hides in the walls, the upper half is the gable
-        float side = size.Z / MathF.Sqrt(2f) * 1.02f;
-        Shapes.Box(house.transform, "Roof", new Vector3(0f, size.Y, 0f), new Vector3(size.X * 1.04f, side, side), roof, new Vector3(45f, 0f, 0f));
+        Gable(house.transform, size, roof, 0.7f);
         Shapes.Box(house.transform, "Door", new Vector3(0f, 1.1f, size.Z / 2f + 0.05f), new Vector3(1.2f, 2.2f, 0.1f), p.Wood);
         return house;
+    }
+
+    /// <summary>
+    /// A gable roof on walls of <paramref name="size"/>, its ridge along local X: a box turned 45° about the ridge,
+    /// squashed to <paramref name="pitch"/> of a 45° roof. Its lower half hides inside the walls; a little short of
+    /// the walls' width, so no corner of it pokes out at the gable ends, and a little deeper, for eaves.
+    /// </summary>
+    public static GameObject Gable(Transform parent, Vector3 size, Material roof, float pitch)
+    {
+        var holder = Shapes.Pivot(parent, "Roof", new Vector3(0f, size.Y, 0f));
+        holder.transform.localScale = new Vector3(1f, pitch, 1f);
+        float side = size.Z / MathF.Sqrt(2f) * 1.06f;
+        Shapes.Box(holder.transform, "Slopes", Vector3.Zero, new Vector3(size.X * 0.985f, side, side), roof, new Vector3(45f, 0f, 0f));
+        return holder;
     }
 
     /// <summary>A flat-roofed block of flats or shops.</summary>
@@ -48,7 +60,7 @@ internal static class Props
         var trunk = Shapes.Cylinder(tree.transform, "Trunk", new Vector3(0f, height * 0.15f, 0f), new Vector3(0.5f, height * 0.3f, 0.5f), p.Bark);
         trunk.AddComponent<BoxCollider>();
         Shapes.Cone(tree.transform, "Crown", new Vector3(0f, height * 0.6f, 0f), new Vector3(height * 0.42f, height * 0.8f, height * 0.42f),
-            snowy ? p.Snow : p.PineLeaves);
+            snowy ? p.SnowDrift : p.PineLeaves);
         return tree;
     }
 

@@ -24,7 +24,7 @@ public sealed class WorldLook : Behaviour
         {
             l.skyColor = new Rgba(0.45f, 0.68f, 0.93f);
             l.horizonColor = new Rgba(0.8f, 0.87f, 0.95f);
-            l.ambientColor = new Rgba(0.5f, 0.52f, 0.58f);
+            l.ambientColor = new Rgba(0.42f, 0.44f, 0.5f);
             l.fog = true;
             l.fogMode = FogMode.Linear;
             l.fogColor = new Rgba(0.78f, 0.85f, 0.93f);
@@ -32,12 +32,12 @@ public sealed class WorldLook : Behaviour
             l.fogEnd = 480f;
             l.sunDirection = new Vector3(0.35f, -0.8f, 0.45f);
             l.sunColor = new Rgba(1f, 0.96f, 0.88f);
-            l.sunIntensity = 1f;
+            l.sunIntensity = 0.92f;
         }
         if (sun is not null)
         {
             sun.color = new Rgba(1f, 0.96f, 0.88f);
-            sun.intensity = 1f;
+            sun.intensity = 0.92f;
             sun.transform.rotation = EulerMath.LookRotation(new Vector3(0.35f, -0.8f, 0.45f), Vector3.UnitY);
         }
         lampGlow?.DisableKeyword(Material.EmissionKeyword);

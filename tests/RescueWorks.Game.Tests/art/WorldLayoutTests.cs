@@ -37,7 +37,7 @@ public sealed class WorldLayoutTests : IClassFixture<WorldLayoutTests.BuiltWorld
     [Fact]
     public void TheGround_IsUnderEverySpot_AtHeightZero()
     {
-        foreach (var (name, spot) in Spots())
+        foreach (var (name, spot, _) in Spots())
         {
             Assert.True(_f.Scene.Physics.Raycast(spot.position + new Vector3(0f, 3f, 0f), -Vector3.UnitY, 10f, out var hit), name);
             Assert.Same(_w.Ground, hit.collider.gameObject);
@@ -49,9 +49,9 @@ public sealed class WorldLayoutTests : IClassFixture<WorldLayoutTests.BuiltWorld
     public void EveryStartAndParkingSpot_HasRoomForATruck()
     {
         var blocked = new List<string>();
-        foreach (var (name, spot) in Spots())
+        foreach (var (name, spot, room) in Spots())
         {
-            var inside = _f.Scene.Physics.OverlapBox(spot.position + new Vector3(0f, 1.7f, 0f), new Vector3(1.4f, 1.2f, 4.6f), spot.rotation)
+            var inside = _f.Scene.Physics.OverlapBox(spot.position + new Vector3(0f, 1.7f, 0f), room, spot.rotation)
                 .Where(c => c.gameObject != _w.Ground)
                 .Select(c => $"{name}: {c.gameObject.name} under {c.transform.parent?.gameObject.name}");
             blocked.AddRange(inside);
@@ -76,44 +76,48 @@ public sealed class WorldLayoutTests : IClassFixture<WorldLayoutTests.BuiltWorld
         Assert.InRange(distance, 6f, reach * 0.8f);
     }
 
-    private IEnumerable<(string, Pose)> Spots()
+    // half sizes of the room a truck and an excavator need
+    private static readonly Vector3 Truck = new(1.4f, 1.2f, 4.6f);
+    private static readonly Vector3 Digger = new(1.7f, 1.2f, 2.3f);
+
+    private IEnumerable<(string, Pose, Vector3)> Spots()
     {
         var c = _w.City;
-        yield return ("City.TruckStart", c.TruckStart);
-        yield return ("City.FireStationParking", c.FireStationParking);
-        yield return ("City.FarStart", c.FarStart);
-        yield return ("City.PetrolStation", c.PetrolStation);
-        yield return ("City.HouseFire.Parking", c.HouseFire.Parking);
-        yield return ("City.MarketFire.Parking", c.MarketFire.Parking);
-        yield return ("City.PetrolFire.Parking", c.PetrolFire.Parking);
+        yield return ("City.TruckStart", c.TruckStart, Truck);
+        yield return ("City.FireStationParking", c.FireStationParking, Truck);
+        yield return ("City.FarStart", c.FarStart, Truck);
+        yield return ("City.PetrolStation", c.PetrolStation, Truck);
+        yield return ("City.HouseFire.Parking", c.HouseFire.Parking, Truck);
+        yield return ("City.MarketFire.Parking", c.MarketFire.Parking, Truck);
+        yield return ("City.PetrolFire.Parking", c.PetrolFire.Parking, Truck);
         var h = _w.Highway;
-        yield return ("Highway.TruckStart", h.TruckStart);
-        yield return ("Highway.CrashZone", h.CrashZone);
-        yield return ("Highway.ExcavatorStart", h.ExcavatorStart);
-        yield return ("Highway.ExcavatorGoal", h.ExcavatorGoal);
-        yield return ("Highway.BusBreakdown", h.BusBreakdown);
-        yield return ("Highway.TowStart", h.TowStart);
-        yield return ("Highway.LayBy", h.LayBy);
+        yield return ("Highway.TruckStart", h.TruckStart, Truck);
+        yield return ("Highway.CrashZone", h.CrashZone, Truck);
+        yield return ("Highway.ExcavatorStart", h.ExcavatorStart, Digger);
+        yield return ("Highway.ExcavatorGoal", h.ExcavatorGoal, Digger);
+        yield return ("Highway.BusBreakdown", h.BusBreakdown, Truck);
+        yield return ("Highway.TowStart", h.TowStart, Truck);
+        yield return ("Highway.LayBy", h.LayBy, Truck);
         var k = _w.Construction;
-        yield return ("Construction.ExcavatorStart", k.ExcavatorStart);
-        yield return ("Construction.DigSpot", k.DigSpot);
-        yield return ("Construction.DumpTruckSpot", k.DumpTruckSpot);
-        yield return ("Construction.ExcavatorGoal", k.ExcavatorGoal);
-        yield return ("Construction.LowLoaderStart", k.LowLoaderStart);
-        yield return ("Construction.LowLoaderUnload", k.LowLoaderUnload);
+        yield return ("Construction.ExcavatorStart", k.ExcavatorStart, Digger);
+        yield return ("Construction.DigSpot", k.DigSpot, Digger);
+        yield return ("Construction.DumpTruckSpot", k.DumpTruckSpot, Truck);
+        yield return ("Construction.ExcavatorGoal", k.ExcavatorGoal, Digger);
+        yield return ("Construction.LowLoaderStart", k.LowLoaderStart, Truck);
+        yield return ("Construction.LowLoaderUnload", k.LowLoaderUnload, Truck);
         var s = _w.SnowValley;
-        yield return ("SnowValley.ExcavatorStart", s.ExcavatorStart);
-        yield return ("SnowValley.ExcavatorFarStart", s.ExcavatorFarStart);
-        yield return ("SnowValley.TruckBedSpot", s.TruckBedSpot);
-        yield return ("SnowValley.PloughStart", s.PloughStart);
-        yield return ("SnowValley.PloughTarget", s.PloughTarget);
-        yield return ("SnowValley.CutterStart", s.CutterStart);
+        yield return ("SnowValley.ExcavatorStart", s.ExcavatorStart, Digger);
+        yield return ("SnowValley.ExcavatorFarStart", s.ExcavatorFarStart, Digger);
+        yield return ("SnowValley.TruckBedSpot", s.TruckBedSpot, Truck);
+        yield return ("SnowValley.PloughStart", s.PloughStart, Truck);
+        yield return ("SnowValley.PloughTarget", s.PloughTarget, Truck);
+        yield return ("SnowValley.CutterStart", s.CutterStart, Truck);
         var l = _w.LumberYard;
-        yield return ("LumberYard.LogTruckSpot", l.LogTruckSpot);
-        yield return ("LumberYard.ExcavatorStart", l.ExcavatorStart);
+        yield return ("LumberYard.LogTruckSpot", l.LogTruckSpot, Truck);
+        yield return ("LumberYard.ExcavatorStart", l.ExcavatorStart, Digger);
         var f = _w.Farm;
-        yield return ("Farm.TractorStart", f.TractorStart);
-        yield return ("Farm.BarnDoor", f.BarnDoor);
-        yield return ("Farm.TipperSpot", f.TipperSpot);
+        yield return ("Farm.TractorStart", f.TractorStart, Truck);
+        yield return ("Farm.BarnDoor", f.BarnDoor, Truck);
+        yield return ("Farm.TipperSpot", f.TipperSpot, Truck);
     }
 }
