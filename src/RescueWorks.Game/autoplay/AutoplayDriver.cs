@@ -62,7 +62,7 @@ public sealed class AutoplayDriver
         if (_runtime.Scenes.LoadCount != _sceneLoads)
         {
             _sceneLoads = _runtime.Scenes.LoadCount;
-            _pilot = _runtime.Scenes.ActiveBuildIndex == 1 ? new LevelPilot(_runtime) : null;
+            _pilot = _runtime.Scenes.ActiveBuildIndex == 1 ? new LevelPilot(_runtime, _pointer) : null;
             _resultSeen = false;
             _levelStart = _runtime.Time.realtimeSinceStartup;
         }
@@ -76,7 +76,7 @@ public sealed class AutoplayDriver
 
     private void Gameplay(InputState input)
     {
-        var gc = GameController._instance;
+        var gc = Live.Controller(_runtime);
         if (gc is null || _pilot is null)
             return;
         if (_resultSeen)

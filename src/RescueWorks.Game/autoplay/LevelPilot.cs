@@ -20,22 +20,27 @@ internal sealed class LevelPilot
     private const float WaypointReach = 6f;
 
     private readonly Runtime _runtime;
-    private readonly PointerScript _pointer = new();
+    private readonly PointerScript _pointer;
     private int _waypoint;
     private double _startedAt = -1;
 
-    public LevelPilot(Runtime runtime) => _runtime = runtime;
+    /// <param name="pointer">The driver's one finger, shared so a drag is lifted before the next click.</param>
+    public LevelPilot(Runtime runtime, PointerScript pointer)
+    {
+        _runtime = runtime;
+        _pointer = pointer;
+    }
 
     public string Status { get; private set; } = "intro";
 
     /// <summary>Seconds of level time the run took, from the start button to the result.</summary>
-    public float Elapsed => GameController._instance is { } gc && PrefKeys.IsLevel(gc.LevelNo)
+    public float Elapsed => Live.Controller(_runtime) is { } gc && PrefKeys.IsLevel(gc.LevelNo)
         ? gc.Leveltime[gc.LevelNo] - gc.timecounter
         : 0f;
 
     public void Fill(InputState input)
     {
-        var gc = GameController._instance;
+        var gc = Live.Controller(_runtime);
         if (gc is null || _pointer.Busy)
         {
             _pointer.Apply(input);
@@ -56,7 +61,7 @@ internal sealed class LevelPilot
 
     private void Play(GameController gc, InputState input)
     {
-        var lm = LevelManager1._inst;
+        var lm = Live.Mission(_runtime);
         var route = gc.Levels[gc.LevelNo]?.GetComponent<AutoplayRoute>();
         if (lm is null || route is null)
             return;

@@ -10,8 +10,8 @@ public sealed class GameControllerTests
         var f = new LevelFixture(level: 0);
         Assert.True(f.Gc.StartScene[0]!.activeSelf);
         Assert.True(f.Gc.Skipbtn!.activeSelf);
-        // LM1: city traffic and the fire station on, highway and snow off
-        Assert.Equal(new bool?[] { true, true, false, true, false }, f.Gc.vehicle_on.Select(v => v?.activeSelf));
+        // LM1: city traffic and the fire station on, highway and snow off, construction left as it was
+        Assert.Equal(new bool?[] { true, true, false, false, false }, f.Gc.vehicle_on.Select(v => v?.activeSelf));
 
         f.RunFor(7.0f);
         Assert.False(f.Gc.Levels[0]!.activeSelf);

@@ -25,6 +25,8 @@ internal sealed class LevelFixture
         Runtime.Scenes.Register(0, s => _ = new GameObject(s, "menu"));
         Runtime.Scenes.Register(1, Build);
         Runtime.Load(1);
+        // the controller's first run is the next frame's Start
+        Step();
     }
 
     public MemoryPreferenceStore Prefs { get; }
@@ -62,6 +64,8 @@ internal sealed class LevelFixture
     {
         RunUntil(() => Gc.Panels[4]!.activeSelf, 20f);
         Gc.StartGame();
+        // Loaddelay lands after this frame's Update; the countdown shows from the next
+        Step();
         Step();
     }
 

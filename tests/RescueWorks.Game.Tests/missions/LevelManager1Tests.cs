@@ -131,7 +131,8 @@ public sealed class LevelManager1Tests
         Assert.Equal(1001, stepOfComplete);
         Assert.Equal(new FloatRange(1f, 1f), fire.startSize);
         Assert.Equal(-0.64f, fire.sizeGrowth);
-        Assert.True(f.Gc.Progressbar!.value > 1f);
+        // v / 0.01 is just over 1 by then; the slider holds it at its end
+        Assert.Equal(1f, f.Gc.Progressbar!.value);
     }
 
     [Fact]
