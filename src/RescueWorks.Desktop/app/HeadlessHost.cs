@@ -22,7 +22,7 @@ public sealed class HeadlessHost : IGameHost
         for (var frame = 0; !session.Finished && !stop.Requested && (options.Frames is not { } max || frame < max); frame++)
         {
             var start = Stopwatch.GetTimestamp();
-            runtime.Step(input, Step);
+            runtime.Step(session.Input(input), Step);
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
         if (options.Frames is not null)

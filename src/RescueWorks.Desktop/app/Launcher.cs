@@ -52,7 +52,7 @@ public static class Launcher
             Autoplay = options.Autoplay,
             LevelRange = options.Levels,
             Seed = options.Seed,
-        });
+        }, line => output.WriteLine(line));
 
         if (!runtime.Scenes.IsRegistered(session.FirstBuildIndex))
         {

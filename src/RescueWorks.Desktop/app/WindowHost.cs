@@ -79,7 +79,7 @@ public sealed class WindowHost(Log log) : IGameHost
 
             if (!closing)
             {
-                runtime.Step(input.Read(delta), delta);
+                runtime.Step(session.Input(input.Read(delta)), delta);
                 input.ApplyCursor(runtime.Input);
                 audio.Update(runtime.Audio);
             }

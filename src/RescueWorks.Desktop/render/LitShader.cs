@@ -26,13 +26,17 @@ public sealed unsafe class LitShader : IDisposable
     private readonly int _texMode;
     private readonly int _objScale;
     private readonly int _texRepeat;
+    private readonly int _batched;
     private readonly Vector3[] _positions = new Vector3[LitShaderSource.MaxPointLights];
     private readonly Vector3[] _colors = new Vector3[LitShaderSource.MaxPointLights];
     private readonly float[] _ranges = new float[LitShaderSource.MaxPointLights];
+    private readonly int[] _sentPick = new int[LitShaderSource.MaxPointLights];
+    private int _lightsSent = -1;
     private Vector3 _lastEmission = new(float.NaN);
     private int _lastTexMode = -1;
     private Vector3 _lastScale = new(float.NaN);
     private Vector2 _lastRepeat = new(float.NaN);
+    private int _lastBatched = -1;
 
     public LitShader(Log log)
     {
@@ -59,15 +63,16 @@ public sealed unsafe class LitShader : IDisposable
         _texMode = Location("texMode");
         _objScale = Location("objScale");
         _texRepeat = Location("texRepeat");
+        _batched = Location("batched");
     }
 
     public Shader Shader { get; }
 
     public bool IsLit { get; }
 
-    /// <summary>Everything that is the same for every object of a frame, in raylib's space.</summary>
+    /// <summary>Everything that is the same for every object of a view, in raylib's space.</summary>
     public void SetFrame(Vector3 viewPosition, Vector3 sunDirection, Vector3 sunColor, Vector3 ambient, Vector3 fogColor,
-        float fogStart, float fogEnd, IReadOnlyList<PointLightData> lights)
+        float fogStart, float fogEnd)
     {
         if (!IsLit)
             return;
@@ -78,12 +83,28 @@ public sealed unsafe class LitShader : IDisposable
         Set(_fogColor, fogColor);
         Raylib.SetShaderValue(Shader, _fogStart, fogStart, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _fogEnd, fogEnd, ShaderUniformDataType.Float);
-        var count = Math.Min(lights.Count, LitShaderSource.MaxPointLights);
+        _lightsSent = -1;
+    }
+
+    /// <summary>
+    /// The point lights for the next draws (at most <see cref="LitShaderSource.MaxPointLights"/>),
+    /// picked from <paramref name="all"/> by index; sent only when the pick differs from the last.
+    /// Every pixel pays for every light it is given, so a draw gets only the lights that reach it.
+    /// </summary>
+    public void SetLights(IReadOnlyList<PointLightData> all, ReadOnlySpan<int> picked)
+    {
+        if (!IsLit)
+            return;
+        var count = Math.Min(picked.Length, LitShaderSource.MaxPointLights);
+        if (count == _lightsSent && picked[..count].SequenceEqual(_sentPick.AsSpan(0, count)))
+            return;
         for (var i = 0; i < count; i++)
         {
-            _positions[i] = lights[i].Position;
-            _colors[i] = lights[i].Color;
-            _ranges[i] = MathF.Max(lights[i].Range, 0.01f);
+            var light = all[picked[i]];
+            _positions[i] = light.Position;
+            _colors[i] = light.Color;
+            _ranges[i] = MathF.Max(light.Range, 0.01f);
+            _sentPick[i] = picked[i];
         }
         Raylib.SetShaderValue(Shader, _lightCount, count, ShaderUniformDataType.Int);
         if (count > 0)
@@ -92,6 +113,7 @@ public sealed unsafe class LitShader : IDisposable
             Raylib.SetShaderValueV(Shader, _lightColor, _colors, ShaderUniformDataType.Vec3, count);
             Raylib.SetShaderValueV(Shader, _lightRange, _ranges, ShaderUniformDataType.Float, count);
         }
+        _lightsSent = count;
     }
 
     /// <summary>What differs per object; uniforms are only sent when they change.</summary>
@@ -119,6 +141,16 @@ public sealed unsafe class LitShader : IDisposable
             Raylib.SetShaderValue(Shader, _texRepeat, repeat, ShaderUniformDataType.Vec2);
             _lastRepeat = repeat;
         }
+    }
+
+    /// <summary>Whether what follows is a merged batch, whose vertices carry colour and emission.</summary>
+    public void SetBatched(bool batched)
+    {
+        var value = batched ? 1 : 0;
+        if (!IsLit || value == _lastBatched)
+            return;
+        Raylib.SetShaderValue(Shader, _batched, value, ShaderUniformDataType.Int);
+        _lastBatched = value;
     }
 
     public void Dispose()

@@ -22,19 +22,27 @@ public static class LitShaderSource
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in vec4 vertexTangent;
 
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform int batched;
 
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec2 fragTexCoord;
         out vec3 localPosition;
         out vec3 localNormal;
+        out vec4 fragColor;
+        out vec3 fragEmission;
 
         void main()
         {
+            // Batched meshes carry each object's colour and emission (in the tangents) per vertex.
+            fragColor = batched == 1 ? vertexColor : vec4(1.0);
+            fragEmission = batched == 1 ? vertexTangent.xyz : vec3(0.0);
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragTexCoord = vertexTexCoord;
@@ -53,6 +61,8 @@ public static class LitShaderSource
         in vec2 fragTexCoord;
         in vec3 localPosition;
         in vec3 localNormal;
+        in vec4 fragColor;
+        in vec3 fragEmission;
 
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
@@ -96,7 +106,7 @@ public static class LitShaderSource
                 uv = vec2(localPosition.x + 0.5, scaled.z * texRepeat.y);
             }
             vec4 texel = texture(texture0, uv);
-            vec3 base = texel.rgb * colDiffuse.rgb;
+            vec3 base = texel.rgb * colDiffuse.rgb * fragColor.rgb;
 
             vec3 n = normalize(fragNormal);
             vec3 toView = viewPos - fragPosition;
@@ -111,10 +121,10 @@ public static class LitShaderSource
                 float fall = clamp(1.0 - d / lightRange[i], 0.0, 1.0);
                 light += lightColor[i] * fall * fall * max(dot(n, l / max(d, 0.0001)), 0.0);
             }
-            vec3 color = base * light + emission;
+            vec3 color = base * light + emission + fragEmission;
 
             float fog = clamp((length(toView) - fogStart) / max(fogEnd - fogStart, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(color, fogColor, fog), texel.a * colDiffuse.a);
+            finalColor = vec4(mix(color, fogColor, fog), texel.a * colDiffuse.a * fragColor.a);
         }
         """;
 }

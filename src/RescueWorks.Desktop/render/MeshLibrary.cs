@@ -6,16 +6,24 @@ namespace RescueWorks.Desktop.Render;
 public sealed class MeshLibrary : IDisposable
 {
     private readonly GpuMesh[] _meshes;
+    private readonly MeshData[] _data;
 
     public MeshLibrary()
     {
         var shapes = Enum.GetValues<PrimitiveShape>();
         _meshes = new GpuMesh[shapes.Max(s => (int)s) + 1];
+        _data = new MeshData[_meshes.Length];
         foreach (var shape in shapes)
-            _meshes[(int)shape] = new GpuMesh(Build(shape));
+        {
+            _data[(int)shape] = Build(shape);
+            _meshes[(int)shape] = new GpuMesh(_data[(int)shape]);
+        }
     }
 
     public GpuMesh this[PrimitiveShape shape] => _meshes[(int)shape];
+
+    /// <summary>The shape's triangles on the CPU side, for merging into batches.</summary>
+    public MeshData Data(PrimitiveShape shape) => _data[(int)shape];
 
     /// <summary>The unit shape as the engine describes it: each fits the unit cube centred on the origin.</summary>
     public static MeshData Build(PrimitiveShape shape) => shape switch

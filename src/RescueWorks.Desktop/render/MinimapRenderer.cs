@@ -41,7 +41,7 @@ public sealed class MinimapRenderer(SceneRenderer scene)
         Rlgl.ClearColor(Ground.R, Ground.G, Ground.B, 255);
         Rlgl.ClearScreenBuffers();
         Rlgl.DisableScissorTest();
-        scene.DrawView(RenderWorld.For(sceneData), top, static _ => true, renderWidth, renderHeight, withParticles: false, withFog: false);
+        scene.DrawView(RenderWorld.For(sceneData), top, static _ => true, renderWidth, renderHeight, withParticles: false, withFog: false, withPointLights: false);
 
         var metresToScreen = screenRect.height / (halfHeight * 2f);
         Raylib.BeginScissorMode((int)screenRect.x, (int)screenRect.y, (int)MathF.Ceiling(screenRect.width), (int)MathF.Ceiling(screenRect.height));

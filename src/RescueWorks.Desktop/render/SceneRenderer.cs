@@ -22,10 +22,14 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly MeshLibrary _meshes = new();
     private readonly TextureLibrary _textures = new();
     private readonly ParticleRenderer _particles;
+    private readonly StaticBatches<GpuBatchMesh> _batches = new(static data => new GpuBatchMesh(data));
     private readonly List<Camera> _cameras = new();
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
     private readonly List<(Light Light, float Score)> _lightCandidates = new();
     private readonly List<PointLightData> _lights = new();
+    private readonly List<(Vector3 Position, float Range)> _lightSpheres = new();
+    private readonly int[] _pick = new int[LitShaderSource.MaxPointLights];
+    private readonly List<(GpuBatchMesh Part, ProceduralTexture Texture, float Distance)> _visibleParts = new();
     private readonly Texture2D _white;
     private RlMaterial _material;
     private FrameLight _frameLight;
@@ -42,7 +46,13 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Mesh renderers drawn in the last frame, over every camera.</summary>
     public int DrawnLastFrame { get; private set; }
 
-    /// <summary>Mesh renderers thrown away by the frustum test in the last frame.</summary>
+    /// <summary>Merged batches drawn in the last frame, over every camera.</summary>
+    public int BatchesDrawnLastFrame { get; private set; }
+
+    /// <summary>Renderers merged into batches now.</summary>
+    public int BatchedRenderers => _batches.BatchedCount;
+
+    /// <summary>Mesh renderers and batches thrown away by the frustum test in the last frame.</summary>
     public int CulledLastFrame { get; private set; }
 
     public bool IsLit => _shader.IsLit;
@@ -59,6 +69,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         DrawnLastFrame = 0;
         CulledLastFrame = 0;
+        BatchesDrawnLastFrame = 0;
         MainView = null;
         var world = RenderWorld.For(scene);
         var lighting = scene.FindObjectOfType<SceneLighting>() ?? DefaultLighting;
@@ -84,6 +95,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         _cameras.Sort(1, _cameras.Count - 1, Comparer<Camera>.Create(static (a, b) => a.depth.CompareTo(b.depth)));
 
         _frameLight = FrameLight.From(scene, lighting);
+        var light = _frameLight;
+        _batches.Update(world, _meshes.Data, _shader.IsLit ? static (color, _) => color : light.ShadeOnCpu);
         foreach (var camera in _cameras)
         {
             var pixels = ViewSetup.ViewportPixels(camera.viewportRect, renderWidth, renderHeight);
@@ -93,7 +106,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             if (camera == main)
                 MainView = (camera, view);
             Clear(camera, lighting, view, renderHeight, dpiScale);
-            DrawView(world, view, camera.Sees, renderWidth, renderHeight, withParticles: true, withFog: true);
+            DrawView(world, view, camera.Sees, renderWidth, renderHeight, withParticles: true, withFog: true, withPointLights: true);
         }
     }
 
@@ -102,7 +115,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// The caller has cleared the area.
     /// </summary>
     internal void DrawView(RenderWorld world, in ViewSetup view, Func<int, bool> layerVisible, int renderWidth, int renderHeight,
-        bool withParticles, bool withFog)
+        bool withParticles, bool withFog, bool withPointLights)
     {
         var p = view.Pixels;
         Rlgl.DrawRenderBatchActive();
@@ -114,15 +127,17 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
 
-        CollectLights(world, view);
+        CollectLights(world, view, withPointLights);
         var fl = _frameLight;
         _shader.SetFrame(view.Eye, RaylibSpace.Direction(fl.SunDirection), fl.SunColor, fl.Ambient, fl.FogColor,
-            withFog ? fl.FogStart : 1e9f, withFog ? fl.FogEnd : 2e9f, _lights);
+            withFog ? fl.FogStart : 1e9f, withFog ? fl.FogEnd : 2e9f);
+
+        DrawBatches(view, layerVisible);
 
         _transparent.Clear();
         foreach (var renderer in world.Renderers)
         {
-            if (!renderer.isActiveAndEnabled || !layerVisible(renderer.gameObject.layer))
+            if (!renderer.isActiveAndEnabled || !layerVisible(renderer.gameObject.layer) || _batches.IsBatched(renderer))
                 continue;
             var mesh = _meshes[renderer.shape];
             var m = renderer.transform.localToWorldMatrix;
@@ -136,15 +151,23 @@ public sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
             if (renderer.material.transparent)
+            {
                 _transparent.Add((renderer, Vector3.DistanceSquared(center, view.Position)));
-            else
-                DrawRenderer(renderer, mesh, m, opaque: true);
+                continue;
+            }
+            PickLights(center, radius);
+            DrawRenderer(renderer, mesh, m, opaque: true);
         }
         if (_transparent.Count > 0)
         {
             _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
             foreach (var (renderer, _) in _transparent)
-                DrawRenderer(renderer, _meshes[renderer.shape], renderer.transform.localToWorldMatrix, opaque: false);
+            {
+                var mesh = _meshes[renderer.shape];
+                var m = renderer.transform.localToWorldMatrix;
+                PickLights(Vector3.Transform(mesh.Center, m), mesh.Radius * MaxAxisScale(m));
+                DrawRenderer(renderer, mesh, m, opaque: false);
+            }
         }
         Rlgl.SetCullFace(CullBack);
 
@@ -163,9 +186,45 @@ public sealed unsafe class SceneRenderer : IDisposable
         _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
         Raylib.UnloadMaterial(_material);
+        _batches.Dispose();
         _shader.Dispose();
         _textures.Dispose();
         _meshes.Dispose();
+    }
+
+    private void DrawBatches(in ViewSetup view, Func<int, bool> layerVisible)
+    {
+        // Near first: the depth test then spares the shading of what is hidden behind.
+        _visibleParts.Clear();
+        foreach (var (key, parts) in _batches.Ready)
+        {
+            if (!layerVisible(key.Layer))
+                continue;
+            foreach (var part in parts)
+            {
+                if (view.Frustum.Intersects(part.WorldCenter, part.Radius))
+                    _visibleParts.Add((part, key.Texture, MathF.Max(Vector3.Distance(part.WorldCenter, view.Position) - part.Radius, 0f)));
+                else
+                    CulledLastFrame++;
+            }
+        }
+        if (_visibleParts.Count == 0)
+            return;
+        _visibleParts.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+
+        _shader.SetBatched(true);
+        _shader.SetObject(Vector3.Zero, LitShaderSource.TexModeMeshUv, Vector3.One, Vector2.One);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
+        // Batched triangles are already in raylib's space and wound to face out there.
+        Rlgl.SetCullFace(CullBack);
+        foreach (var (part, texture, _) in _visibleParts)
+        {
+            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures[texture] ?? _white;
+            PickLights(part.WorldCenter, part.Radius);
+            Raylib.DrawMesh(part.Mesh, _material, Matrix4x4.Identity);
+            BatchesDrawnLastFrame++;
+        }
+        _shader.SetBatched(false);
     }
 
     private void DrawRenderer(MeshRenderer renderer, GpuMesh mesh, Matrix4x4 world, bool opaque)
@@ -190,10 +249,18 @@ public sealed unsafe class SceneRenderer : IDisposable
         DrawnLastFrame++;
     }
 
-    // Point and spot lights reach only so far; the eight that matter most for this view are sent.
-    private void CollectLights(RenderWorld world, in ViewSetup view)
+    /// <summary>Most point lights considered per view, the ones that matter most to it first.</summary>
+    private const int MaxViewLights = 32;
+
+    // Point and spot lights reach only so far: the view keeps those it can see, and each draw
+    // is given the ones among them that reach it.
+    private void CollectLights(RenderWorld world, in ViewSetup view, bool withPointLights)
     {
         _lightCandidates.Clear();
+        _lights.Clear();
+        _lightSpheres.Clear();
+        if (!withPointLights)
+            return;
         foreach (var light in world.Lights)
         {
             if (light.type == LightType.Directional || !light.isActiveAndEnabled || light.intensity <= 0f || light.range <= 0f)
@@ -205,12 +272,26 @@ public sealed unsafe class SceneRenderer : IDisposable
             _lightCandidates.Add((light, MathF.Max(distance - light.range, 0f) / MathF.Max(light.intensity, 0.01f)));
         }
         _lightCandidates.Sort(static (a, b) => a.Score.CompareTo(b.Score));
-        _lights.Clear();
-        for (var i = 0; i < _lightCandidates.Count && _lights.Count < LitShaderSource.MaxPointLights; i++)
+        for (var i = 0; i < _lightCandidates.Count && _lights.Count < MaxViewLights; i++)
         {
             var light = _lightCandidates[i].Light;
-            _lights.Add(new PointLightData(RaylibSpace.Point(light.transform.position), light.color.ToVector3() * light.intensity, light.range));
+            var position = light.transform.position;
+            _lights.Add(new PointLightData(RaylibSpace.Point(position), light.color.ToVector3() * light.intensity, light.range));
+            _lightSpheres.Add((position, light.range));
         }
+    }
+
+    private void PickLights(Vector3 center, float radius)
+    {
+        var count = 0;
+        for (var i = 0; i < _lightSpheres.Count && count < _pick.Length; i++)
+        {
+            var (position, range) = _lightSpheres[i];
+            var reach = range + radius;
+            if (Vector3.DistanceSquared(position, center) < reach * reach)
+                _pick[count++] = i;
+        }
+        _shader.SetLights(_lights, _pick.AsSpan(0, count));
     }
 
     private static void Clear(Camera camera, SceneLighting lighting, in ViewSetup view, int renderHeight, Vector2 dpiScale)
