@@ -22,15 +22,11 @@ public static unsafe class TextureUpload
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
+        // Mipmaps keep distant roads from shimmering; blending between two of them per pixel
+        // (trilinear) costs the software renderer more than it shows.
         if (mipmaps)
-        {
             Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        }
-        else
-        {
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, mipmaps ? TextureWrap.Repeat : TextureWrap.Clamp);
         return texture;
     }
