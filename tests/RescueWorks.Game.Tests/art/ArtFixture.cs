@@ -35,10 +35,12 @@ public sealed class ArtFixture
 
     public InputState Input { get; } = new() { FrameDelta = Frame };
 
+    /// <summary>Steps the scene; any exception a component logged along the way fails the test.</summary>
     public void RunFor(float seconds)
     {
         for (int i = 0, n = (int)MathF.Round(seconds / Frame); i < n; i++)
             Runtime.Step(Input, Frame);
+        Assert.Empty(Runtime.Log.Exceptions);
     }
 
     public void Axis(string axis, float value) => Runtime.Input.SetVirtualAxis(axis, value);
