@@ -27,7 +27,7 @@ public sealed class MinimapRenderer(SceneRenderer scene)
         var pixels = new Rectangle(MathF.Round(screenRect.x * dpi.X), MathF.Round(screenRect.y * dpi.Y),
             MathF.Round(screenRect.width * dpi.X), MathF.Round(screenRect.height * dpi.Y));
 
-        var frame = MapFrame.For(view);
+        var frame = MinimapFrame.For(view);
         var half = MathF.Max(view.worldSize, 1f) / 2f;
         var aspect = pixels.Width / pixels.Height;
         // worldSize spans the longer side of the rect.
@@ -103,34 +103,5 @@ public sealed class MinimapRenderer(SceneRenderer scene)
                 Raylib.DrawCircleV(at, r * 0.75f, c);
                 break;
         }
-    }
-
-    /// <summary>The map's centre and axes in the world: up the map is the target's heading, or +Z.</summary>
-    public readonly record struct MapFrame(Vector3 Center, Vector3 Up, Vector3 Right)
-    {
-        public static MapFrame For(MinimapView view)
-        {
-            var center = view.target?.position ?? Vector3.Zero;
-            var up = Vector3.UnitZ;
-            if (view.rotateWithTarget && view.target is { } target)
-            {
-                var f = target.forward;
-                var flat = new Vector3(f.X, 0f, f.Z);
-                if (flat.LengthSquared() > 1e-6f)
-                    up = Vector3.Normalize(flat);
-            }
-            // In the game's left-handed axes, right of a heading (x, z) is (z, -x).
-            return new MapFrame(center, up, new Vector3(up.Z, 0f, -up.X));
-        }
-
-        /// <summary>A world point as metres right of and up from the centre on the map.</summary>
-        public (float X, float Y) ToMap(Vector3 world)
-        {
-            var d = world - Center;
-            return (Vector3.Dot(d, Right), Vector3.Dot(d, Up));
-        }
-
-        /// <summary>The angle of a world direction on the map, radians clockwise from up.</summary>
-        public float Heading(Vector3 direction) => MathF.Atan2(Vector3.Dot(direction, Right), Vector3.Dot(direction, Up));
     }
 }

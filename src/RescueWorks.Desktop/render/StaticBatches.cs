@@ -160,9 +160,6 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : IBatchPart
     private static bool IsFinite(Matrix4x4 m) =>
         float.IsFinite(m.M11 + m.M12 + m.M13 + m.M21 + m.M22 + m.M23 + m.M31 + m.M32 + m.M33 + m.M41 + m.M42 + m.M43);
 
-    /// <summary>Which batch a renderer belongs to: its patch of ground, its layer and its texture.</summary>
-    public readonly record struct BatchKey(int CellX, int CellZ, int Layer, ProceduralTexture Texture);
-
     private sealed class Track
     {
         public Matrix4x4 Matrix;

@@ -6,7 +6,7 @@ using RescueWorks.Engine.Render;
 
 namespace RescueWorks.Desktop.Tests.Render;
 
-public sealed class MapFrameTests
+public sealed class MinimapFrameTests
 {
     private static (MinimapView View, Transform Target) Map(float headingDegrees, bool rotate)
     {
@@ -24,7 +24,7 @@ public sealed class MapFrameTests
     [Fact]
     public void NorthUp_PutsPlusZUpAndPlusXRight()
     {
-        var frame = MinimapRenderer.MapFrame.For(Map(70f, rotate: false).View);
+        var frame = MinimapFrame.For(Map(70f, rotate: false).View);
         Assert.Equal((0f, 5f), frame.ToMap(new Vector3(10f, 0f, 25f)));
         Assert.Equal((5f, 0f), frame.ToMap(new Vector3(15f, 0f, 20f)));
     }
@@ -34,7 +34,7 @@ public sealed class MapFrameTests
     {
         // Heading 90 degrees: the truck faces +X, so +X is up the map and -Z is to its right.
         var (view, target) = Map(90f, rotate: true);
-        var frame = MinimapRenderer.MapFrame.For(view);
+        var frame = MinimapFrame.For(view);
         var (aheadX, aheadY) = frame.ToMap(target.position + new Vector3(8f, 0f, 0f));
         var (rightX, rightY) = frame.ToMap(target.position + new Vector3(0f, 0f, -8f));
         Assert.Equal(0f, aheadX, 3);
@@ -50,7 +50,7 @@ public sealed class MapFrameTests
     {
         var (view, _) = Map(0f, rotate: true);
         view.target = null;
-        var frame = MinimapRenderer.MapFrame.For(view);
+        var frame = MinimapFrame.For(view);
         Assert.Equal(Vector3.Zero, frame.Center);
         Assert.Equal(Vector3.UnitZ, frame.Up);
     }
