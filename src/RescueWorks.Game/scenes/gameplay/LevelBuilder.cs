@@ -161,24 +161,9 @@ internal sealed class LevelBuilder
 
     private GameObject ParkingMarker(Transform parent, Pose spot)
     {
-        var marker = new GameObject(_scene, "ParkingSpot", parent);
-        spot.ApplyTo(marker.transform);
-        var pad = Shapes.Box(marker.transform, "Pad", new Vector3(0f, 0.06f, 0f), new Vector3(4.2f, 0.04f, 10f),
-            _palette.Translucent(new Rgba(0.2f, 1f, 0.35f, 0.45f), new Rgba(0.1f, 0.8f, 0.2f), "parking pad"));
-        _ = pad;
-        Shapes.Cylinder(marker.transform, "Beacon", new Vector3(0f, 6f, 0f), new Vector3(0.6f, 12f, 0.6f),
-            _palette.Translucent(new Rgba(0.3f, 1f, 0.4f, 0.3f), new Rgba(0.2f, 0.9f, 0.3f), "beacon"));
-        var minimap = marker.AddComponent<MinimapMarker>();
-        minimap.color = new Rgba(0.2f, 1f, 0.3f);
-        minimap.enabled = false;
-
-        var zone = new GameObject(_scene, "ParkingZone", marker.transform);
-        var box = zone.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.center = new Vector3(0f, 1.5f, 0f);
-        box.size = new Vector3(4.5f, 3f, 10.5f);
-        zone.AddComponent<TriggerScript1>();
-        return marker;
+        var marker = Art.ParkingMarker.Build(_scene, parent, spot, new Vector2(4.5f, 10.5f));
+        marker.Root.AddComponent<TriggerScript1>();
+        return marker.Root;
     }
 
     private void GuideArrow(Transform parent, Transform goal, int index)
