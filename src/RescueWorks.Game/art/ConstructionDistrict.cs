@@ -7,7 +7,7 @@ namespace RescueWorks.Game.Art;
 /// <param name="MudPile">The pile of mud the bucket scoops from; each piece has a solid collider tagged "MudLarge".</param>
 /// <param name="ExcavatorStart">Inside the gate, facing into the site.</param>
 /// <param name="DigSpot">Where an excavator stands to reach both the pile and the truck.</param>
-/// <param name="DumpTruckSpot">Where the truck being loaded stands, its bed toward <paramref name="DigSpot"/>.</param>
+/// <param name="DumpTruckSpot">Where the truck being loaded stands: beside <paramref name="DigSpot"/>, its bed within the bucket's reach.</param>
 /// <param name="ExcavatorGoal">The marked spot an excavator is driven to after the work.</param>
 /// <param name="LowLoaderStart">On the highway, eastbound, before the spur road.</param>
 /// <param name="LowLoaderUnload">Inside the gate, where the low-loader stops to unload.</param>
