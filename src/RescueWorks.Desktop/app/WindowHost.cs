@@ -57,6 +57,7 @@ public sealed class WindowHost(Log log) : IGameHost
         var minimap = new MinimapRenderer(renderer);
         var ui = new UiRenderer(fonts, minimap);
         var labels = new LabelRenderer(fonts);
+        var paths = new PathOverlay();
         var toast = new Toast(fonts);
         var input = new RaylibInput();
         var times = new FrameTimes();
@@ -73,6 +74,8 @@ public sealed class WindowHost(Log log) : IGameHost
             var delta = (float)Math.Clamp(now - last, 0.0, 0.25);
             last = now;
 
+            if (Raylib.IsKeyPressed(KeyboardKey.F3))
+                paths.Toggle();
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 Raylib.ToggleBorderlessWindowed();
             var wantsScreenshot = Raylib.IsKeyPressed(KeyboardKey.F12);
@@ -90,6 +93,7 @@ public sealed class WindowHost(Log log) : IGameHost
             var scale = DpiScale();
             renderer.Draw(runtime.Scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), scale);
             labels.Draw(runtime.Scene, renderer.MainView, scale);
+            paths.Draw(runtime.Scene, renderer.MainView, scale);
             ui.Draw(runtime.Scene);
             if (isLastFrame && options.ScreenshotPath is { } path)
                 SaveScreenshot(path, announce: false, toast);
