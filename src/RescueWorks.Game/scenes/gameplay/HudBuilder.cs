@@ -161,7 +161,8 @@ public static class HudBuilder
         var back = rt.gameObject.AddComponent<Image>();
         back.color = new Color(1f, 1f, 1f, 0.2f);
         back.sprite = Rounded;
-        var fill = Place(rt.gameObject, "Fill", MiddleLeft, Vector2.Zero, new Vector2(400, 24));
+        // the slider stretches the fill to its value, so the fill has no size of its own
+        var fill = Fill(rt.gameObject, "Fill");
         fill.gameObject.AddComponent<Image>().color = Color.FromHex("#3FA9F5");
         var slider = rt.gameObject.AddComponent<Slider>();
         slider.minValue = 0f;
