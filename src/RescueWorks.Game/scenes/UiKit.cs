@@ -63,11 +63,11 @@ public static class UiKit
     }
 
     /// <summary>A dimmed full-screen backdrop that also stops clicks reaching what lies under it.</summary>
-    public static GameObject Backdrop(GameObject parent, string name, Color color)
+    public static Image Backdrop(GameObject parent, string name, Color color)
     {
-        var rt = Fill(parent, name);
-        rt.gameObject.AddComponent<Image>().color = color;
-        return rt.gameObject;
+        var image = Fill(parent, name).gameObject.AddComponent<Image>();
+        image.color = color;
+        return image;
     }
 
     public static Text Label(GameObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size,

@@ -149,7 +149,7 @@ public static class HudBuilder
 
     private static GameObject Dialog(GameObject canvas, string name, string title, out GameObject box)
     {
-        var panel = Backdrop(canvas, name, Dim);
+        var panel = Backdrop(canvas, name, Dim).gameObject;
         box = Image(panel, "Box", Centre, Vector2.Zero, new Vector2(700, 400), PanelColour, Rounded).gameObject;
         Label(box, "Title", title, TopCentre, new Vector2(0, -20), new Vector2(660, 60), 40, Amber, bold: true);
         return panel;
