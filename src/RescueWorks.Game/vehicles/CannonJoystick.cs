@@ -9,7 +9,7 @@ namespace RescueWorks.Game.Vehicles;
 /// The water cannon's on-screen joystick: dragging it turns the horizontal-axis target about
 /// its up axis (yaw) and the vertical-axis target about its side axis (pitch), each within
 /// limits around the pose it had when it was assigned. The targets are reassigned per level.
-/// The keys I/J/K/L and the arrows deflect it too.
+/// The keys I/J/K/L, the arrows and a gamepad's left stick deflect it too.
 /// </summary>
 public sealed class CannonJoystick : Behaviour, IPointerHandler
 {
@@ -71,7 +71,10 @@ public sealed class CannonJoystick : Behaviour, IPointerHandler
         var keys = new Vector2(
             Axis(KeyCode.L, KeyCode.RightArrow) - Axis(KeyCode.J, KeyCode.LeftArrow),
             Axis(KeyCode.I, KeyCode.UpArrow) - Axis(KeyCode.K, KeyCode.DownArrow));
-        Deflection = _finger is null ? keys : _drag;
+        // a gamepad's left stick aims too; the truck it would drive is parked by now
+        var pad = Input.leftStick;
+        var held = Vector2.Clamp(keys + pad, -Vector2.One, Vector2.One);
+        Deflection = _finger is null ? held : _drag;
         if (stick is not null)
             stick.anchoredPosition = new Vector2(Deflection.X, -Deflection.Y) * dragRadius;
 
