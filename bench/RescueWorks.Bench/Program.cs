@@ -55,6 +55,8 @@ Console.WriteLine($"physics step alone:        {alone[Batches / 2]:F4} ms/step m
 Console.WriteLine($"allocated per frame:       {allocated / (Batches * BatchSteps)} bytes");
 Console.WriteLine($"trigger pairs: {physics.triggerPairCount} now, {mostPairs} at most in warm-up; contacts now: {physics.collisionPairCount}");
 Console.WriteLine(median < TargetMs ? $"within the {TargetMs} ms target" : $"OVER the {TargetMs} ms target");
+GameplayLevel0();
+
 var logged = runtime.Log.Exceptions.ToList();
 if (logged.Count > 0)
 {
@@ -62,6 +64,27 @@ if (logged.Count > 0)
     return 1;
 }
 return median < TargetMs ? 0 : 2;
+
+// The real gameplay scene, headless, level 0 played by the built-in driver: what one frame of the
+// game costs without drawing (the window's budget is 16.7 ms, drawing included).
+static void GameplayLevel0()
+{
+    var game = new Runtime(new MemoryPreferenceStore(), seed: 7);
+    var session = new RescueWorks.Game.Scenes.GameSession(game, new RescueWorks.Game.Scenes.GameOptions { StartLevel = 0, Autoplay = true });
+    var build = Stopwatch.StartNew();
+    session.Start();
+    double buildMs = build.Elapsed.TotalMilliseconds;
+    var times = new List<double>();
+    var input = new InputState();
+    for (int f = 0; f < 60 * 120 && !session.Finished; f++)
+    {
+        var sw = Stopwatch.StartNew();
+        game.Step(session.Input(input), 1f / 60f);
+        times.Add(sw.Elapsed.TotalMilliseconds);
+    }
+    times.Sort();
+    Console.WriteLine($"gameplay level 0, headless: scene built in {buildMs:F0} ms; {times.Count} frames, median {times[times.Count / 2]:F3} ms, 99th {times[times.Count * 99 / 100]:F3} ms; {(session.Finished ? "completed" : "not completed")}");
+}
 
 static void BuildTown(Scene scene)
 {
