@@ -12,6 +12,7 @@ namespace RescueWorks.Desktop.Render;
 public sealed unsafe class LitShader : IDisposable
 {
     private readonly int _viewPos;
+    private readonly int _viewForward;
     private readonly int _sunDirection;
     private readonly int _sunColor;
     private readonly int _ambientColor;
@@ -49,6 +50,7 @@ public sealed unsafe class LitShader : IDisposable
             return;
         }
         _viewPos = Location("viewPos");
+        _viewForward = Location("viewForward");
         _sunDirection = Location("sunDirection");
         _sunColor = Location("sunColor");
         _ambientColor = Location("ambientColor");
@@ -71,12 +73,13 @@ public sealed unsafe class LitShader : IDisposable
     public bool IsLit { get; }
 
     /// <summary>Everything that is the same for every object of a view, in raylib's space.</summary>
-    public void SetFrame(Vector3 viewPosition, Vector3 sunDirection, Vector3 sunColor, Vector3 ambient, Vector3 fogColor,
+    public void SetFrame(Vector3 viewPosition, Vector3 viewForward, Vector3 sunDirection, Vector3 sunColor, Vector3 ambient, Vector3 fogColor,
         float fogStart, float fogEnd)
     {
         if (!IsLit)
             return;
         Set(_viewPos, viewPosition);
+        Set(_viewForward, Vector3.Normalize(viewForward));
         Set(_sunDirection, Vector3.Normalize(sunDirection));
         Set(_sunColor, sunColor);
         Set(_ambientColor, ambient);

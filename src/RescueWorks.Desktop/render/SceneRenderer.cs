@@ -129,7 +129,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         CollectLights(world, view, withPointLights);
         var fl = _frameLight;
-        _shader.SetFrame(view.Eye, RaylibSpace.Direction(fl.SunDirection), fl.SunColor, fl.Ambient, fl.FogColor,
+        _shader.SetFrame(view.Eye, view.Forward, RaylibSpace.Direction(fl.SunDirection), fl.SunColor, fl.Ambient, fl.FogColor,
             withFog ? fl.FogStart : 1e9f, withFog ? fl.FogEnd : 2e9f);
 
         DrawBatches(view, layerVisible);

@@ -20,6 +20,7 @@ public readonly struct ViewSetup
             ? Frustum.Orthographic(position, forward, up, right, orthographicSize, orthographicSize * aspect, near, far)
             : Frustum.Perspective(position, forward, up, right, fovY, aspect, near, far);
         Eye = RaylibSpace.Point(position);
+        Forward = RaylibSpace.Direction(forward);
         Right = RaylibSpace.Direction(right);
         Up = RaylibSpace.Direction(up);
         View = Raymath.MatrixLookAt(Eye, Eye + RaylibSpace.Direction(forward), Up);
@@ -35,6 +36,9 @@ public readonly struct ViewSetup
 
     /// <summary>The camera's position in raylib's space.</summary>
     public Vector3 Eye { get; }
+
+    /// <summary>The way the camera looks, in raylib's space.</summary>
+    public Vector3 Forward { get; }
 
     /// <summary>Screen right and up in raylib's space, for camera-facing quads.</summary>
     public Vector3 Right { get; }
