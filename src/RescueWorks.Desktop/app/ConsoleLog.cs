@@ -2,8 +2,11 @@ using RescueWorks.Engine.Core;
 
 namespace RescueWorks.Desktop.App;
 
-/// <summary>Sends the game's log to the console: information to stdout, problems to stderr.</summary>
-public sealed class ConsoleLog(TextWriter output, TextWriter errors)
+/// <summary>
+/// Sends the game's log to the console: problems to stderr, and with <paramref name="verbose"/>
+/// the informational lines to stdout (the game writes several a physics step while it plays).
+/// </summary>
+public sealed class ConsoleLog(TextWriter output, TextWriter errors, bool verbose = true)
 {
     public void Attach(Log log) => log.Written += Write;
 
@@ -12,7 +15,8 @@ public sealed class ConsoleLog(TextWriter output, TextWriter errors)
         switch (entry.Level)
         {
             case LogLevel.Info:
-                output.WriteLine(entry.Message);
+                if (verbose)
+                    output.WriteLine(entry.Message);
                 break;
             case LogLevel.Warning:
                 errors.WriteLine($"warning: {entry.Message}");

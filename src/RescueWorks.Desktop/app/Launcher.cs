@@ -35,7 +35,7 @@ public static class Launcher
             return UsageExitCode;
         }
 
-        var console = new ConsoleLog(output, errors);
+        var console = new ConsoleLog(output, errors, options.Verbose);
         // The store reads its file before the runtime (and its log) exists, so it reports to a log of its own.
         var prefsLog = new Log();
         console.Attach(prefsLog);

@@ -29,9 +29,11 @@ public static class CommandLine
           --screenshot PATH   write a PNG of the last frame drawn before quitting
           --headless          no window and no sound: the same frames with a fixed
                               step of 1/60 s, as fast as possible
+          --verbose           also print the game's developer log lines
           --help              show this text
 
-        Keys while playing: F11 fullscreen, F12 screenshot to your pictures folder.
+        Keys while playing: F11 fullscreen, F12 screenshot to your pictures folder,
+        F3 the walkers' paths.
         """;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
@@ -85,6 +87,7 @@ public static class CommandLine
                     "--fullscreen" => options with { Fullscreen = true },
                     "--headless" => options with { Headless = true },
                     "--autoplay" => options with { Autoplay = true },
+                    "--verbose" => options with { Verbose = true },
                     _ => throw new InvalidOperationException(name),
                 };
             }
@@ -97,7 +100,7 @@ public static class CommandLine
         return CommandLineResult.Run(options);
     }
 
-    private static bool IsKnown(string name) => name is "--windowed" or "--fullscreen" or "--headless" or "--autoplay" || TakesValue(name);
+    private static bool IsKnown(string name) => name is "--windowed" or "--fullscreen" or "--headless" or "--autoplay" or "--verbose" || TakesValue(name);
 
     private static bool TakesValue(string name) =>
         name is "--size" or "--prefs" or "--level" or "--levels" or "--frames" or "--screenshot" or "--seed";
