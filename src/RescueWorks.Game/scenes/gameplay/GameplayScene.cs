@@ -53,6 +53,9 @@ public static class GameplayScene
         }
         for (int i = 0; i < gc.vehicle_on.Length; i++)
             gc.vehicle_on[i] = new GameObject(scene, $"VehicleGroup{i}");
+        // city traffic keeps to the outer ring, highway traffic to its own lanes, clear of the levels' routes
+        TrafficBuilder.Populate(scene, gc.vehicle_on[0]!.transform, world.City.TrafficLoops[1], 6, 9f, 0);
+        TrafficBuilder.Populate(scene, gc.vehicle_on[2]!.transform, world.Highway.TrafficLoops[0], 6, 14f, 3);
         BuildWeather(scene, gc);
 
         var plans = LevelPlans.For(world);
