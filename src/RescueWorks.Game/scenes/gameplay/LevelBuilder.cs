@@ -1,4 +1,5 @@
 using System.Numerics;
+using RescueWorks.Engine.Audio;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Render;
@@ -82,6 +83,7 @@ internal sealed class LevelBuilder
         {
             var driven = FireTruckModel.Build(_scene, root.transform, v, plan.Start);
             driven.Drive.controls = _hud.Controls[3];
+            driven.Root.AddComponent(new EngineSound { drive = driven.Drive });
             driven.Root.SetActive(false);
             Lights(driven.Root, driven.PoliceLights, driven.PoliceLights1, v);
             lm.LevelTrucks[6 + v] = driven.Root;
@@ -95,6 +97,7 @@ internal sealed class LevelBuilder
             Lights(parked.Root, parked.PoliceLights, parked.PoliceLights1, v);
             lm.LevelTrucks[3 + v] = parked.Root;
             lm.Waterfall[v] = parked.Jet;
+            Spray(parked.Jet);
             parts[v][2 * i] = parked.Yaw.gameObject;
             parts[v][2 * i + 1] = parked.Pitch.gameObject;
         }
@@ -114,6 +117,7 @@ internal sealed class LevelBuilder
     {
         var excavator = ExcavatorModel.Build(_scene, root.transform, plan.Start, drivable: true);
         excavator.Drive!.controls = _hud.Controls[3];
+        excavator.Root.AddComponent(new EngineSound { drive = excavator.Drive, idlePitch = 0.45f });
         excavator.Root.SetActive(false);
         for (int v = 0; v < 3; v++)
             lm.LevelTrucks[6 + v] = excavator.Root;
@@ -130,6 +134,14 @@ internal sealed class LevelBuilder
         lm.cameraNew = orbit;
         lm.Cones = Cones(root.transform, plan.ExcavatorGoal!.Value);
         lm.EndCamera = EndCamera(root.transform, goal);
+    }
+
+    private static void Spray(GameObject jet)
+    {
+        var source = jet.AddComponent<AudioSource>();
+        source.clip = ProceduralClips.Get(ProceduralSound.WaterSpray);
+        source.loop = true;
+        source.volume = 0.4f;
     }
 
     private void Lights(GameObject vehicle, GameObject bar, GameObject bar1, int variant)
