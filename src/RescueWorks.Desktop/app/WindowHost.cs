@@ -6,6 +6,7 @@ using RescueWorks.Desktop.Cli;
 using RescueWorks.Desktop.Input;
 using RescueWorks.Desktop.Render;
 using RescueWorks.Desktop.Ui;
+using RescueWorks.Desktop.Window;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Services;
 using RescueWorks.Game.Scenes;
@@ -23,6 +24,17 @@ public sealed class WindowHost(Log log) : IGameHost
 
     public int Run(Runtime runtime, GameSession session, LaunchOptions options, StopSignal stop, TextWriter output)
     {
+        // raylib does not survive failing to reach a display, so find out before it tries.
+        if (!HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            log.Error("Could not open a window: there is no display (DISPLAY and WAYLAND_DISPLAY are not set); --headless runs without one.");
+            return Launcher.FailureExitCode;
+        }
+        if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !X11Display.CanOpen())
+        {
+            log.Error($"Could not open a window: the display {Environment.GetEnvironmentVariable("DISPLAY")} does not answer; --headless runs without one.");
+            return Launcher.FailureExitCode;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         using var strays = new StrayCaptureSink();
@@ -113,6 +125,11 @@ public sealed class WindowHost(Log log) : IGameHost
             output.WriteLine(times.Summary());
         return session.ExitCode;
     }
+
+    /// <summary>Whether a window can be opened: on Linux and the BSDs that needs an X or Wayland display.</summary>
+    public static bool HasDisplay(Func<string, string?> environment) =>
+        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
+        || !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
 
     private static Vector2 DpiScale()
     {
