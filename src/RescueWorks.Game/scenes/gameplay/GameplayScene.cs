@@ -88,10 +88,10 @@ public static class GameplayScene
         gc.soundon = hud.SirenOn;
         gc.soundoff = hud.SirenOff;
         gc.AllLevelsDone = hud.AllLevelsDone;
-        foreach (var spec in LevelTable.All)
+        foreach (var level in LevelTable.All)
         {
-            gc.Leveltime[spec.Index] = spec.TimeLimit;
-            gc.Objectivelevels[spec.Index] = spec.Objective;
+            gc.Leveltime[level.Index] = level.TimeLimit;
+            gc.Objectivelevels[level.Index] = level.Objective;
         }
     }
 

@@ -32,7 +32,7 @@ internal sealed class LevelBuilder
 
     public void Build(LevelPlan plan)
     {
-        int i = plan.Spec.Index;
+        int i = plan.Level.Index;
         _gc.StartScene[i] = Intro(plan);
         var root = new GameObject(_scene, $"Level{i}");
         root.SetActive(false);
@@ -60,9 +60,9 @@ internal sealed class LevelBuilder
         else
             ExcavatorGoal(plan, root, lm, marker);
 
-        if (plan.Spec.District == District.City)
+        if (plan.Level.District == District.City)
             Walkers(walkers.transform);
-        if (plan.Spec.Night)
+        if (plan.Level.Night)
             root.AddComponent(new LevelLook { look = _world.Look, night = true });
         var route = root.AddComponent<AutoplayRoute>();
         route.waypoints.AddRange(plan.Route);
@@ -73,7 +73,7 @@ internal sealed class LevelBuilder
 
     private void FireRescue(LevelPlan plan, FireSite site, GameObject root, LevelManager1 lm, GameObject marker)
     {
-        int i = plan.Spec.Index;
+        int i = plan.Level.Index;
         var fire = FireModel.Build(_scene, root.transform, site.Fire, site.FireSize);
         fire.WaterZone.AddComponent<TriggerScript1>();
         lm.fire = fire.Root;
@@ -152,10 +152,10 @@ internal sealed class LevelBuilder
 
     private GameObject Intro(LevelPlan plan)
     {
-        var intro = new GameObject(_scene, $"Intro{plan.Spec.Index}");
+        var intro = new GameObject(_scene, $"Intro{plan.Level.Index}");
         intro.SetActive(false);
-        float introTime = GameController.IntroOf(plan.Spec.Index).IntroSeconds;
-        var shots = CameraShot.Orbit(plan.IntroCentre, 70f, 45f, plan.Spec.Index * 47f, 120f, 4);
+        float introTime = GameController.IntroOf(plan.Level.Index).IntroSeconds;
+        var shots = CameraShot.Orbit(plan.IntroCentre, 70f, 45f, plan.Level.Index * 47f, 120f, 4);
         var flight = IntroCameraPath.Build(_scene, intro.transform, shots, introTime);
         flight.GetComponent<Camera>()!.depth = 2f;
         return intro;

@@ -8,7 +8,7 @@ namespace RescueWorks.Game.Scenes.Gameplay;
 /// excavator spot), the road a player takes between them and what the intro flies over.
 /// </summary>
 public sealed record LevelPlan(
-    LevelSpec Spec,
+    LevelInfo Level,
     Pose Start,
     FireSite? Fire,
     Pose? ExcavatorGoal,

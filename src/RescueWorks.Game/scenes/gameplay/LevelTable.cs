@@ -3,7 +3,7 @@ namespace RescueWorks.Game.Scenes.Gameplay;
 /// <summary>The fifteen levels. Time limits leave a first-time player a margin and a careless one none.</summary>
 public static class LevelTable
 {
-    public static readonly IReadOnlyList<LevelSpec> All = new LevelSpec[]
+    public static readonly IReadOnlyList<LevelInfo> All = new LevelInfo[]
     {
         new(0, District.City, LevelKind.FireRescue, 150, "A house is burning! Drive the fire truck to the marked spot, park it and put the fire out."),
         new(1, District.City, LevelKind.FireRescue, 150, "A shed is on fire near the fire station. Get there, park and spray until it is out."),
