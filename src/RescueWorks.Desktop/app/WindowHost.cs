@@ -66,7 +66,7 @@ public sealed class WindowHost(Log log) : IGameHost
         using var audio = RaylibAudio.Open(log);
         using var renderer = new SceneRenderer(log);
         using var fonts = new UiFonts(log);
-        var minimap = new MinimapRenderer(renderer);
+        using var minimap = new MinimapRenderer(renderer);
         var ui = new UiRenderer(fonts, minimap);
         var labels = new LabelRenderer(fonts);
         var paths = new PathOverlay();
