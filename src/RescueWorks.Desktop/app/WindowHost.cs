@@ -108,9 +108,9 @@ public sealed class WindowHost(Log log) : IGameHost
             paths.Draw(runtime.Scene, renderer.MainView, scale);
             ui.Draw(runtime.Scene);
             if (isLastFrame && options.ScreenshotPath is { } path)
-                SaveScreenshot(path, announce: false, toast);
+                SaveScreenshot(path, announce: false, toast, output);
             if (wantsScreenshot)
-                SaveScreenshot(ScreenshotFiles.NextPath(), announce: true, toast);
+                SaveScreenshot(ScreenshotFiles.NextPath(), announce: true, toast, output);
             toast.Draw(delta);
             Raylib.EndDrawing();
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
@@ -139,7 +139,8 @@ public sealed class WindowHost(Log log) : IGameHost
     }
 
     // Read before the frame is shown: the back buffer holds exactly what was drawn.
-    private void SaveScreenshot(string path, bool announce, Toast toast)
+    // The player asked for it, so the path is printed whatever the log shows.
+    private void SaveScreenshot(string path, bool announce, Toast toast, TextWriter output)
     {
         Rlgl.DrawRenderBatchActive();
         var full = Path.GetFullPath(path);
@@ -162,7 +163,7 @@ public sealed class WindowHost(Log log) : IGameHost
             log.Error($"Screenshot not saved: could not write {full}.");
             return;
         }
-        log.Info($"Screenshot saved to {full}");
+        output.WriteLine($"Screenshot saved to {full}");
         if (announce)
             toast.Show($"Screenshot saved to {full}");
     }

@@ -119,6 +119,7 @@ public sealed class CommandLineTests
     [InlineData("--frames")]
     [InlineData("--screenshot")]
     [InlineData("--headless")]
+    [InlineData("--verbose")]
     [InlineData("--help")]
     public void Usage_ListsEveryOption(string option) => Assert.Contains(option + " ", CommandLine.Usage);
 
