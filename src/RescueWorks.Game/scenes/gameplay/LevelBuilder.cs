@@ -75,6 +75,9 @@ internal sealed class LevelBuilder
     {
         int i = plan.Level.Index;
         var fire = FireModel.Build(_scene, root.transform, site.Fire, site.FireSize);
+        var fireMarker = fire.Root.AddComponent<MinimapMarker>();
+        fireMarker.icon = MinimapIcon.Fire;
+        fireMarker.color = new Rgba(1f, 0.45f, 0.1f);
         fire.WaterZone.AddComponent<TriggerScript1>();
         lm.fire = fire.Root;
 
@@ -84,6 +87,7 @@ internal sealed class LevelBuilder
             var driven = FireTruckModel.Build(_scene, root.transform, v, plan.Start);
             driven.Drive.controls = _hud.Controls[3];
             driven.Root.AddComponent(new EngineSound { drive = driven.Drive });
+            PlayerMarker(driven.Root);
             driven.Root.SetActive(false);
             Lights(driven.Root, driven.PoliceLights, driven.PoliceLights1, v);
             lm.LevelTrucks[6 + v] = driven.Root;
@@ -118,6 +122,7 @@ internal sealed class LevelBuilder
         var excavator = ExcavatorModel.Build(_scene, root.transform, plan.Start, drivable: true);
         excavator.Drive!.controls = _hud.Controls[3];
         excavator.Root.AddComponent(new EngineSound { drive = excavator.Drive, idlePitch = 0.45f });
+        PlayerMarker(excavator.Root);
         excavator.Root.SetActive(false);
         for (int v = 0; v < 3; v++)
             lm.LevelTrucks[6 + v] = excavator.Root;
@@ -134,6 +139,16 @@ internal sealed class LevelBuilder
         lm.cameraNew = orbit;
         lm.Cones = Cones(root.transform, plan.ExcavatorGoal!.Value);
         lm.EndCamera = EndCamera(root.transform, goal);
+    }
+
+    /// <summary>The player's vehicle on the minimap: an arrow that turns with it.</summary>
+    private static void PlayerMarker(GameObject vehicle)
+    {
+        var marker = vehicle.AddComponent<MinimapMarker>();
+        marker.icon = MinimapIcon.Arrow;
+        marker.color = Rgba.white;
+        marker.rotateWithObject = true;
+        marker.size = 1.6f;
     }
 
     private static void Spray(GameObject jet)
