@@ -222,7 +222,6 @@ public sealed partial class GameController : Behaviour
         if (count == 1)
             Runtime.Ads.ShowInterstitial();
         Log.Info("Complete hogyaa");
-        Completed?.Invoke(reward);
     }
 
     public void Fail()
@@ -241,7 +240,6 @@ public sealed partial class GameController : Behaviour
         Log.Info("Fail hogyaa");
         if (count == 1)
             Runtime.Ads.ShowInterstitial();
-        Failed?.Invoke();
     }
 
     public void Restart()
@@ -288,12 +286,6 @@ public sealed partial class GameController : Behaviour
 
     /// <summary>The reward paid by the last <see cref="Complete"/> of this scene (the driver reports it).</summary>
     public int LastReward { get; private set; }
-
-    /// <summary>Raised at the end of <see cref="Complete"/> with the reward paid.</summary>
-    public event Action<int>? Completed;
-
-    /// <summary>Raised at the end of <see cref="Fail"/>.</summary>
-    public event Action? Failed;
 
     private void SetVehicles(params bool?[] states)
     {

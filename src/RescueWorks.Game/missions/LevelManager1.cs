@@ -157,7 +157,6 @@ public sealed class LevelManager1 : Behaviour
         WaterButton?.SetActive(true);
         Loading.fillAmount = 0.2f;
         Log.Info("Done");
-        Parked?.Invoke();
     }
 
     private void UpdateExcavatorGoal()
@@ -180,9 +179,6 @@ public sealed class LevelManager1 : Behaviour
             old.enabled = false;
         Invoke(complete, 7f);
     }
-
-    /// <summary>Raised once the truck is parked and the fire-fighting truck shows.</summary>
-    public event Action? Parked;
 
     public void waterOn()
     {
