@@ -36,14 +36,13 @@ public static class Launcher
         }
 
         var console = new ConsoleLog(output, errors, options.Verbose);
-        // The store reads its file before the runtime (and its log) exists, so it reports to a log of its own.
-        var prefsLog = new Log();
-        console.Attach(prefsLog);
-        var prefs = new FilePreferenceStore(options.PrefsPath ?? PreferencePaths.Default(), prefsLog,
+        // one log for the store and the game, so a damaged preferences file is reported with the rest
+        var log = new Log();
+        console.Attach(log);
+        var prefs = new FilePreferenceStore(options.PrefsPath ?? PreferencePaths.Default(), log,
             () => DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
 
-        var runtime = new Runtime(prefs, options.Seed);
-        console.Attach(runtime.Log);
+        var runtime = new Runtime(prefs, options.Seed, log);
         runtime.Links = new RecordingLinkOpener(runtime.Log, SystemBrowser.Open);
 
         var session = new GameSession(runtime, new GameOptions

@@ -18,8 +18,11 @@ public sealed class Runtime
 
     private double _fixedAccumulator;
 
-    public Runtime(IPreferenceStore prefs, int seed = 0)
+    /// <param name="log">The log to write to; pass the one the store was given so a damaged
+    /// preferences file's warning lands beside everything else.</param>
+    public Runtime(IPreferenceStore prefs, int seed = 0, Log? log = null)
     {
+        Log = log ?? new Log();
         Prefs = prefs;
         Random = new GameRandom(seed);
         Ads = new RecordingAdvertising(Log);
@@ -30,7 +33,7 @@ public sealed class Runtime
 
     public Time Time { get; } = new();
 
-    public Log Log { get; } = new();
+    public Log Log { get; }
 
     public GameRandom Random { get; }
 
