@@ -106,6 +106,8 @@ public sealed partial class MenuManager : Behaviour
         // a damaged store must not leave the garage without a model to show
         if (Vehicleindex < 0 || Vehicleindex >= firetruck.Length)
             Vehicleindex = 0;
+        // the garage shows the model at Vehicleindex; the turntable is never empty, on the main menu either
+        firetruck[Vehicleindex]?.SetActive(true);
         Log.Info(Decimal(Vehicleindex));
     }
 
