@@ -206,33 +206,23 @@ public sealed class LevelManager1 : Behaviour
             e.emissionRate = new FloatRange(80f, 150f);
     }
 
-    public void f2()
-    {
-        if (FireEmitter is { } e)
-        {
-            e.startSize = new FloatRange(1.4f, 1.5f);
-            e.sizeGrowth = -0.3f;
-        }
-        if (JetEmitter is { } j)
-        {
-            j.sizeGrowth = 0.9f;
-            j.emissionRate = new FloatRange(200f, 250f);
-            j.startSize = new FloatRange(0.2f, 0.7f);
-        }
-    }
+    public void f2() => FireStage(new FloatRange(1.4f, 1.5f), -0.3f, jetGrowth: 0.9f, new FloatRange(200f, 250f), new FloatRange(0.2f, 0.7f));
 
-    public void f3()
+    public void f3() => FireStage(new FloatRange(1f, 1f), -0.64f, jetGrowth: 0.1f, new FloatRange(150f, 200f), new FloatRange(0.1f, 0.5f));
+
+    // the fire shrinks first, whatever the truck; the jet's look follows only when a variant applies
+    private void FireStage(FloatRange fireSize, float fireGrowth, float jetGrowth, FloatRange jetRate, FloatRange jetSize)
     {
         if (FireEmitter is { } e)
         {
-            e.startSize = new FloatRange(1f, 1f);
-            e.sizeGrowth = -0.64f;
+            e.startSize = fireSize;
+            e.sizeGrowth = fireGrowth;
         }
         if (JetEmitter is { } j)
         {
-            j.sizeGrowth = 0.1f;
-            j.emissionRate = new FloatRange(150f, 200f);
-            j.startSize = new FloatRange(0.1f, 0.5f);
+            j.sizeGrowth = jetGrowth;
+            j.emissionRate = jetRate;
+            j.startSize = jetSize;
         }
     }
 

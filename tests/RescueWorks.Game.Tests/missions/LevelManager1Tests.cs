@@ -131,6 +131,10 @@ public sealed class LevelManager1Tests
         Assert.Equal(1001, stepOfComplete);
         Assert.Equal(new FloatRange(1f, 1f), fire.startSize);
         Assert.Equal(-0.64f, fire.sizeGrowth);
+        var jet = f.Lm.Waterfall[0]!.transform.GetChild(0).gameObject.GetComponent<ParticleEmitter>()!;
+        Assert.Equal(0.1f, jet.sizeGrowth);
+        Assert.Equal(new FloatRange(150f, 200f), jet.emissionRate);
+        Assert.Equal(new FloatRange(0.1f, 0.5f), jet.startSize);
         // v / 0.01 is just over 1 by then; the slider holds it at its end
         Assert.Equal(1f, f.Gc.Progressbar!.value);
     }
