@@ -55,17 +55,8 @@ public static class MeshShapes
                 mesh.AddVertex(n * radius, n, new Vector2(u, v));
             }
         }
-        var row = segments + 1;
-        for (var r = 0; r < rings; r++)
-        {
-            for (var s = 0; s < segments; s++)
-            {
-                var a = r * row + s;
-                var b = a + row;
-                // Rows run from the top pole down; the azimuth turns from +X towards +Z.
-                mesh.AddQuad(a, a + 1, b + 1, b);
-            }
-        }
+        // Rows run from the top pole down; the azimuth turns from +X towards +Z.
+        StitchGrid(mesh, rings, segments);
         return mesh;
     }
 
@@ -98,16 +89,7 @@ public static class MeshShapes
                 mesh.AddVertex(n * radius + new Vector3(0f, y, 0f), n, new Vector2(u, (float)r / rings));
             }
         }
-        var row = segments + 1;
-        for (var r = 0; r < rings; r++)
-        {
-            for (var s = 0; s < segments; s++)
-            {
-                var a = r * row + s;
-                var b = a + row;
-                mesh.AddQuad(a, a + 1, b + 1, b);
-            }
-        }
+        StitchGrid(mesh, rings, segments);
         return mesh;
     }
 
@@ -142,17 +124,23 @@ public static class MeshShapes
                 mesh.AddVertex(dir * majorRadius + n * tubeRadius, n, new Vector2(u, v));
             }
         }
-        var row = sides + 1;
-        for (var i = 0; i < segments; i++)
+        StitchGrid(mesh, segments, sides);
+        return mesh;
+    }
+
+    /// <summary>Joins a grid of (<paramref name="rows"/> + 1) × (<paramref name="columns"/> + 1) vertices, laid out row by row, into quads.</summary>
+    private static void StitchGrid(MeshData mesh, int rows, int columns)
+    {
+        var stride = columns + 1;
+        for (var r = 0; r < rows; r++)
         {
-            for (var j = 0; j < sides; j++)
+            for (var c = 0; c < columns; c++)
             {
-                var a = i * row + j;
-                var b = a + row;
+                var a = r * stride + c;
+                var b = a + stride;
                 mesh.AddQuad(a, a + 1, b + 1, b);
             }
         }
-        return mesh;
     }
 
     /// <summary>A flat convex face with its own vertices, wound to face <paramref name="normal"/> whatever order the corners come in.</summary>

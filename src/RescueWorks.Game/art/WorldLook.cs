@@ -20,57 +20,57 @@ public sealed class WorldLook : Behaviour
     public void Day()
     {
         isNight = false;
-        if (lighting is { } l)
-        {
-            l.skyColor = new Rgba(0.45f, 0.68f, 0.93f);
-            l.horizonColor = new Rgba(0.8f, 0.87f, 0.95f);
-            l.ambientColor = new Rgba(0.42f, 0.44f, 0.5f);
-            l.fog = true;
-            l.fogMode = FogMode.Linear;
-            l.fogColor = new Rgba(0.78f, 0.85f, 0.93f);
-            l.fogStart = 120f;
-            l.fogEnd = 480f;
-            l.sunDirection = new Vector3(0.35f, -0.8f, 0.45f);
-            l.sunColor = new Rgba(1f, 0.96f, 0.88f);
-            l.sunIntensity = 0.92f;
-        }
-        if (sun is not null)
-        {
-            sun.color = new Rgba(1f, 0.96f, 0.88f);
-            sun.intensity = 0.92f;
-            sun.transform.rotation = EulerMath.LookRotation(new Vector3(0.35f, -0.8f, 0.45f), Vector3.UnitY);
-        }
-        lampGlow?.DisableKeyword(Material.EmissionKeyword);
-        foreach (var light in nightLights)
-            light.SetActive(false);
+        Apply(DayLook);
     }
 
     public void Night()
     {
         isNight = true;
+        Apply(NightLook);
+    }
+
+    private sealed record Look(
+        Rgba Sky, Rgba Horizon, Rgba Ambient, Rgba Fog, float FogStart, float FogEnd,
+        Vector3 SunDirection, Rgba SunColour, float SunIntensity, bool LampsOn);
+
+    private static readonly Look DayLook = new(
+        new Rgba(0.45f, 0.68f, 0.93f), new Rgba(0.8f, 0.87f, 0.95f), new Rgba(0.42f, 0.44f, 0.5f),
+        new Rgba(0.78f, 0.85f, 0.93f), 120f, 480f,
+        new Vector3(0.35f, -0.8f, 0.45f), new Rgba(1f, 0.96f, 0.88f), 0.92f, LampsOn: false);
+
+    // moonlight from the other side, lamps and lit signs on
+    private static readonly Look NightLook = new(
+        new Rgba(0.03f, 0.04f, 0.1f), new Rgba(0.07f, 0.08f, 0.16f), new Rgba(0.14f, 0.16f, 0.26f),
+        new Rgba(0.06f, 0.07f, 0.13f), 40f, 260f,
+        new Vector3(-0.3f, -0.7f, -0.4f), new Rgba(0.55f, 0.62f, 0.85f), 0.3f, LampsOn: true);
+
+    private void Apply(Look look)
+    {
         if (lighting is { } l)
         {
-            l.skyColor = new Rgba(0.03f, 0.04f, 0.1f);
-            l.horizonColor = new Rgba(0.07f, 0.08f, 0.16f);
-            l.ambientColor = new Rgba(0.14f, 0.16f, 0.26f);
+            l.skyColor = look.Sky;
+            l.horizonColor = look.Horizon;
+            l.ambientColor = look.Ambient;
             l.fog = true;
             l.fogMode = FogMode.Linear;
-            l.fogColor = new Rgba(0.06f, 0.07f, 0.13f);
-            l.fogStart = 40f;
-            l.fogEnd = 260f;
-            l.sunDirection = new Vector3(-0.3f, -0.7f, -0.4f);
-            l.sunColor = new Rgba(0.55f, 0.62f, 0.85f);
-            l.sunIntensity = 0.3f;
+            l.fogColor = look.Fog;
+            l.fogStart = look.FogStart;
+            l.fogEnd = look.FogEnd;
+            l.sunDirection = look.SunDirection;
+            l.sunColor = look.SunColour;
+            l.sunIntensity = look.SunIntensity;
         }
         if (sun is not null)
         {
-            // moonlight
-            sun.color = new Rgba(0.55f, 0.62f, 0.85f);
-            sun.intensity = 0.3f;
-            sun.transform.rotation = EulerMath.LookRotation(Vector3.Normalize(new Vector3(-0.3f, -0.7f, -0.4f)), Vector3.UnitY);
+            sun.color = look.SunColour;
+            sun.intensity = look.SunIntensity;
+            sun.transform.rotation = EulerMath.LookRotation(Vector3.Normalize(look.SunDirection), Vector3.UnitY);
         }
-        lampGlow?.EnableKeyword(Material.EmissionKeyword);
+        if (look.LampsOn)
+            lampGlow?.EnableKeyword(Material.EmissionKeyword);
+        else
+            lampGlow?.DisableKeyword(Material.EmissionKeyword);
         foreach (var light in nightLights)
-            light.SetActive(true);
+            light.SetActive(look.LampsOn);
     }
 }
