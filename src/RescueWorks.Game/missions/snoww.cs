@@ -21,6 +21,9 @@ public sealed class snoww : Behaviour
 
     private float v;
 
+    /// <summary>What the progress bar shows: 1 after about a thousand physics steps of grinding.</summary>
+    public float Progress => v / 0.01f;
+
     public override void Start() => v = Step;
 
     public override void OnTriggerStay(Collider other)
@@ -40,7 +43,7 @@ public sealed class snoww : Behaviour
         v += Step;
         Log.Info(v.ToString(CultureInfo.InvariantCulture));
         if (GameController._instance?.Progressbar is { } bar)
-            bar.value = v / 0.01f;
+            bar.value = Progress;
     }
 
     public override void OnTriggerExit(Collider other)
