@@ -1,0 +1,15 @@
+using RescueWorks.Engine.Prefs;
+using RescueWorks.Game.LevelRun;
+
+namespace RescueWorks.Game.Vehicles;
+
+/// <summary>The four joystick keys the arm polls.</summary>
+public static class ArmKeys
+{
+    /// <summary>True when both joysticks are at rest, which is when the working sound stops.</summary>
+    public static bool AllZero(IPreferenceStore prefs) =>
+        prefs.GetFloat(PrefKeys.Y, 0f) == 0f
+        && prefs.GetFloat(PrefKeys.X, 0f) == 0f
+        && prefs.GetFloat(PrefKeys.Y1, 0f) == 0f
+        && prefs.GetFloat(PrefKeys.X1, 0f) == 0f;
+}
