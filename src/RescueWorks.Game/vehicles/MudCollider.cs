@@ -16,7 +16,7 @@ public sealed class MudCollider : Behaviour
     public GameObject? MudImage;
     public GameObject? SnowFountain;
 
-    /// <summary>The piece of the pile hidden by a scoop.</summary>
+    /// <summary>The piece of the pile hidden by a scoop; left empty, each scoop takes the piece it touched.</summary>
     public GameObject? Snow;
 
     public override void Start() => Prefs.SetInt(PrefKeys.MudActive, 0);
@@ -28,7 +28,7 @@ public sealed class MudCollider : Behaviour
         Log.Info("Bucket");
         DustParticles?.SetActive(true);
         MudImage?.SetActive(true);
-        Snow?.SetActive(false);
+        (Snow ?? other.gameObject).SetActive(false);
         Prefs.SetInt(PrefKeys.MudActive, 1);
         StartSequence(DelaySequence, Delay());
     }
