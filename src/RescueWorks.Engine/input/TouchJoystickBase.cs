@@ -15,6 +15,7 @@ public abstract class TouchJoystickBase : Behaviour
     public const float ScreenUnitsHigh = 10f;
 
     private readonly FingerCapture _capture = new();
+    private (int W, int H, JoystickAnchor Anchor, Vector2 Margin) _placedFor;
 
     public string horizontalAxisName = InputAxes.Horizontal;
     public string verticalAxisName = InputAxes.Vertical;
@@ -48,7 +49,7 @@ public abstract class TouchJoystickBase : Behaviour
     public override void OnEnable()
     {
         joystickCamera = transform.parent?.gameObject.GetComponent<Camera>();
-        transform.position = ZoneCentre();
+        PlaceAtCorner();
     }
 
     public override void OnDisable()
@@ -97,6 +98,18 @@ public abstract class TouchJoystickBase : Behaviour
             && MathF.Abs(Vector3.Dot(d, up)) <= touchZoneSize.Y * 0.5f;
     }
 
+    /// <summary>
+    /// A desktop window can be resized at any time, and the corner set after activation: an idle
+    /// joystick moves with its corner. Returns true when it moved.
+    /// </summary>
+    protected bool FollowResizedScreen()
+    {
+        if (_capture.IsHeld || _placedFor == PlacementKey)
+            return false;
+        PlaceAtCorner();
+        return true;
+    }
+
     /// <summary>Moves the stick for a held finger at <paramref name="screen"/> and sets the axis value.</summary>
     protected abstract void TweakControl(Vector2 screen);
 
@@ -140,6 +153,14 @@ public abstract class TouchJoystickBase : Behaviour
     protected virtual void OnFingerLifted() => FingerLifted?.Invoke();
 
     protected void RaiseControllerMoved(Vector3 offset) => ControllerMoved?.Invoke(offset);
+
+    private void PlaceAtCorner()
+    {
+        _placedFor = PlacementKey;
+        transform.position = ZoneCentre();
+    }
+
+    private (int, int, JoystickAnchor, Vector2) PlacementKey => (Input.screenWidth, Input.screenHeight, anchor, touchZoneMargin);
 
     private Vector3 ZoneCentre()
     {

@@ -26,7 +26,17 @@ public abstract class ArmJoystick : TouchJoystickBase
 
     public bool SnapsToFinger { get => _snapsToFinger; set => _snapsToFinger = value; }
 
-    public bool IsHiddenIfNotTweaking { get => _isHiddenIfNotTweaking; set => _isHiddenIfNotTweaking = value; }
+    /// <summary>Takes effect at once on an idle joystick, so a scene may set it after adding the component.</summary>
+    public bool IsHiddenIfNotTweaking
+    {
+        get => _isHiddenIfNotTweaking;
+        set
+        {
+            _isHiddenIfNotTweaking = value;
+            if (!isDragging)
+                ShowParts(!value);
+        }
+    }
 
     public Transform? StickTransform => _stickTransform;
 
@@ -55,6 +65,7 @@ public abstract class ArmJoystick : TouchJoystickBase
         Prefs.SetFloat(VerticalKey, GetAxis(verticalAxisName));
         if (DragIfHeld())
             return;
+        FollowResizedScreen();
         if (TryCaptureFinger(out var touch))
         {
             PlaceJoystickBaseUnderTheFinger(touch);

@@ -26,9 +26,6 @@ public sealed class TouchJoystickTests
                 new GameObject(s, ArmJoystick.StickName, left.transform);
                 First = left.AddComponent<TouchJoystick>();
                 First.IsHiddenIfNotTweaking = hidden;
-                // the flag is a scene setting, read when the joystick is activated
-                left.SetActive(false);
-                left.SetActive(true);
                 var right = new GameObject(s, "Right", canvas.transform);
                 new GameObject(s, ArmJoystick.BaseName, right.transform);
                 new GameObject(s, ArmJoystick.StickName, right.transform);
@@ -148,6 +145,19 @@ public sealed class TouchJoystickTests
         Assert.Equal(new Vector3(3f, 3f, 0f), rig.First.BaseTransform!.position);
         rig.Finger(3f, 3.5f);
         Assert.Equal(new Vector2(0f, 0.5f), rig.First.currentAxisValue);
+    }
+
+    [Fact]
+    public void TheSecondJoystick_SitsByTheBottomRightCorner_AndFollowsAResizedWindow()
+    {
+        var rig = new Rig();
+        rig.Step(new InputState());
+        Assert.Equal(new Vector3(1280f / Unit - 3f, 3f, 0f), rig.Second.transform.position);
+        rig.Step(new InputState().WithScreen(1440, 720));
+        Assert.Equal(new Vector3(1440f / Unit - 3f, 3f, 0f), rig.Second.transform.position);
+        rig.Step(new InputState().WithScreen(1440, 720).WithTouch(4, 1400f, 700f));
+        Assert.True(rig.Second.isDragging);
+        Assert.False(rig.First.isDragging);
     }
 
     [Theory]
