@@ -1,6 +1,7 @@
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.Missions;
+using RescueWorks.Game.Vehicles;
 
 namespace RescueWorks.Game.LevelRun;
 
@@ -110,6 +111,7 @@ public sealed partial class GameController
         if (Controls.Length > 1 && Controls[1] is { activeInHierarchy: true } arm)
         {
             arm.SetActive(false);
+            ArmKeys.Release(Prefs);
             Previouscontrols?.SetActive(true);
             if (image is not null)
                 image.overrideSprite = Controlexaswitchimg[1];

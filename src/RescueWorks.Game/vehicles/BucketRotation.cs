@@ -46,6 +46,7 @@ public sealed class BucketRotation : ArmJoint
         Prefs.SetInt(PrefKeys.Triggered, 1);
         MudOnTruck?.SetActive(true);
         JoyStick?.SetActive(false);
+        ArmKeys.Release(Prefs);
         MainCamera?.SetActive(true);
         JoysticCamera?.SetActive(false);
         DrivingCanvas?.SetActive(true);

@@ -32,7 +32,9 @@ public sealed class ControlSwitchTests
             Assert.False(driving.activeSelf);
             Assert.Equal("to-driving", image.overrideSprite?.name);
 
+            f.Prefs.SetFloat("x1", 0.8f);
             gc.DrivingControls();
+            Assert.Equal(0f, f.Prefs.GetFloat("x1"));
             Assert.False(arm.activeSelf);
             Assert.True(driving.activeSelf);
             Assert.Equal("to-arm", image.overrideSprite?.name);

@@ -66,7 +66,13 @@ public sealed class MudScoopingTests
         Touch(arm, Tagged(arm, "MudLarge"));
         Assert.Equal(1, arm.Prefs.GetInt(PrefKeys.MudActive));
 
+        // swinging over the truck: the cab must stop when the joysticks are put away
+        arm.Keys(x: 1f);
         Touch(arm, Tagged(arm, "MudDetection"));
+        float slew = arm.Cab.transform.localEulerAngles.Y;
+        arm.Frames(10);
+        Assert.Equal(slew, arm.Cab.transform.localEulerAngles.Y, 3);
+        Assert.False(arm.Sound.activeSelf);
         Assert.Equal(1, arm.Prefs.GetInt(PrefKeys.Triggered));
         Assert.True(arm.Objects["MudOnTruck"].activeSelf);
         Assert.False(arm.Objects["JoyStick"].activeSelf);
