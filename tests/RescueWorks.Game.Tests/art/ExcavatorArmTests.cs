@@ -36,6 +36,7 @@ public sealed class ExcavatorArmTests
         var bucket = ex.Bucket.gameObject.AddComponent<BucketRotation>();
         bucket.MudImage = ex.BucketLoad;
         bucket.MudOnTruck = truck.Loads[2];
+        bucket.dustParticles = ex.BucketDust;
         var mud = ex.Bucket.gameObject.AddComponent<MudCollider>();
         mud.MudImage = ex.BucketLoad;
         f.RunFor(1f);
@@ -86,10 +87,13 @@ public sealed class ExcavatorArmTests
         Assert.True(arm.Truck.Loads[2].activeSelf);
 
         arm.Keys(x1: -1f);
-        arm.F.RunFor(3f);
+        arm.F.RunFor(5f);
         Assert.Equal(301f, arm.Ex.Bucket.localEulerAngles.X, 1);
         Assert.False(arm.Ex.BucketLoad.activeSelf);
         Assert.Equal(1, arm.F.Runtime.Prefs.GetInt(PrefKeys.VehicleSwitch));
+        // the dust of the emptying settles two seconds after the bucket opened
+        Assert.False(arm.Ex.BucketDust!.activeSelf);
+        Assert.Equal(2, arm.F.Runtime.Prefs.GetInt(PrefKeys.MudActive));
     }
 
     private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
