@@ -1,6 +1,5 @@
 using System.Numerics;
 using RescueWorks.Engine.Core;
-using RescueWorks.Game.LevelRun;
 
 namespace RescueWorks.Game.Vehicles;
 

@@ -1,6 +1,4 @@
 using RescueWorks.Engine.Core;
-using RescueWorks.Engine.Physics;
-using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Vehicles;
 
 namespace RescueWorks.Game.Tests.Vehicles;
