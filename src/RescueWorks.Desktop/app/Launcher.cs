@@ -3,6 +3,7 @@ using RescueWorks.Desktop.Cli;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Prefs;
 using RescueWorks.Engine.Services;
+using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Scenes;
 
 namespace RescueWorks.Desktop.App;
@@ -40,7 +41,10 @@ public static class Launcher
         var log = new Log();
         console.Attach(log);
         var prefs = new FilePreferenceStore(options.PrefsPath ?? PreferencePaths.Default(), log,
-            () => DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
+            () => DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture))
+        {
+            VolatileKeys = PrefKeys.JoystickKeys,
+        };
 
         var runtime = new Runtime(prefs, options.Seed, log);
         runtime.Links = new RecordingLinkOpener(runtime.Log, SystemBrowser.Open);
