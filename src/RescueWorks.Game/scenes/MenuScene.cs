@@ -254,14 +254,14 @@ public static class MenuScene
         var topPos = Group(canvas, "Settingtoppos", Centre, AboveScreen, new Vector2(10f, 10f)).gameObject;
 
         // ---- the menu's references
-        menu.Panels[0] = main;
-        menu.Panels[1] = garage;
-        menu.Panels[2] = levels;
-        menu.Panels[3] = exitDialog;
-        menu.Panels[4] = loadingPanel;
-        menu.Panels[5] = vehicleView;
-        menu.Panels[6] = upgradeView;
-        menu.Panels[9] = modes;
+        menu.Panels[MenuPanelSlot.Main] = main;
+        menu.Panels[MenuPanelSlot.Garage] = garage;
+        menu.Panels[MenuPanelSlot.Levels] = levels;
+        menu.Panels[MenuPanelSlot.ExitDialog] = exitDialog;
+        menu.Panels[MenuPanelSlot.Loading] = loadingPanel;
+        menu.Panels[MenuPanelSlot.VehicleView] = vehicleView;
+        menu.Panels[MenuPanelSlot.UpgradeView] = upgradeView;
+        menu.Panels[MenuPanelSlot.Modes] = modes;
         menu.PanelsDown[0] = settingsHolder;
         menu.PanelsDown[1] = colourPanel;
         menu.Cams[0] = set.MenuCamera;

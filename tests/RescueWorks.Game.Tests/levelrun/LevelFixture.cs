@@ -62,7 +62,7 @@ internal sealed class LevelFixture
     /// <summary>Intro over, objective shown, start pressed: the level is playing.</summary>
     public void StartPlaying()
     {
-        RunUntil(() => Gc.Panels[4]!.activeSelf, 20f);
+        RunUntil(() => Gc.Panels[PanelSlot.Objective]!.activeSelf, 20f);
         Gc.StartGame();
         // Loaddelay lands after this frame's Update; the countdown shows from the next
         Step();
@@ -117,7 +117,7 @@ internal sealed class LevelFixture
             gc.Levels[i] = Obj(s, $"Level{i}", false);
             Managers[i] = BuildLevel(s, gc, gc.Levels[i]!, i);
         }
-        for (int k = 0; k < 30; k++)
+        for (int k = 0; k < CannonPart.Count; k++)
         {
             gc.truckControl[k] = Obj(s, $"tc{k}");
             gc.truckControl2[k] = Obj(s, $"tcb{k}");
@@ -136,13 +136,13 @@ internal sealed class LevelFixture
         var bodies = Obj(s, "Bodies", true, levelRoot.transform);
         Obj(s, "Body0", false, bodies.transform);
         Obj(s, "Body1", false, bodies.transform);
-        lm.LevelTrucks[0] = bodies;
-        lm.LevelTrucks[2] = Obj(s, "StartPose", true, levelRoot.transform);
-        lm.LevelTrucks[2]!.transform.position = new System.Numerics.Vector3(5, 0, 7);
+        lm.LevelTrucks[TruckSlot.Bodies] = bodies;
+        lm.LevelTrucks[TruckSlot.Start] = Obj(s, "StartPose", true, levelRoot.transform);
+        lm.LevelTrucks[TruckSlot.Start]!.transform.position = new System.Numerics.Vector3(5, 0, 7);
         for (int v = 0; v < 3; v++)
         {
-            lm.LevelTrucks[3 + v] = Obj(s, $"Parked{v}", false, levelRoot.transform);
-            lm.LevelTrucks[6 + v] = Obj(s, $"Driven{v}", v == 0, levelRoot.transform);
+            lm.LevelTrucks[TruckSlot.Parked(v)] = Obj(s, $"Parked{v}", false, levelRoot.transform);
+            lm.LevelTrucks[TruckSlot.Driven(v)] = Obj(s, $"Driven{v}", v == 0, levelRoot.transform);
             var jet = Obj(s, $"Jet{v}", false, levelRoot.transform);
             Obj(s, "JetParticles", true, jet.transform).AddComponent<Engine.Render.ParticleEmitter>();
             lm.Waterfall[v] = jet;

@@ -3,9 +3,10 @@ using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Input;
 using RescueWorks.Engine.Prefs;
 using RescueWorks.Engine.Ui;
+using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Menu;
-using RescueWorks.Game.Scenes;
 using RescueWorks.Game.Scenes.Menu;
+using RescueWorks.Game.Scenes;
 
 namespace RescueWorks.Game.Tests.Menu;
 
@@ -24,9 +25,9 @@ internal sealed class MenuFixture
         Prefs = new CountingStore();
         prefs?.Invoke(Prefs);
         Runtime = new Runtime(Prefs, seed);
-        Runtime.Scenes.Register(GameSession.MenuScene, s => Objects = MenuScene.Create(s));
-        Runtime.Scenes.Register(GameSession.GameplayScene, _ => GameplayLoads++);
-        Runtime.Load(GameSession.MenuScene);
+        Runtime.Scenes.Register(BuildIndex.Menu, s => Objects = MenuScene.Create(s));
+        Runtime.Scenes.Register(BuildIndex.Gameplay, _ => GameplayLoads++);
+        Runtime.Load(BuildIndex.Menu);
         Step();
     }
 
@@ -67,7 +68,7 @@ internal sealed class MenuFixture
     /// <summary>Loads the menu again, as the gameplay scene does when it returns.</summary>
     public void Reload()
     {
-        Runtime.Load(GameSession.MenuScene);
+        Runtime.Load(BuildIndex.Menu);
         Step();
     }
 

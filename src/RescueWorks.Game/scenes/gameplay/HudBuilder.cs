@@ -62,15 +62,15 @@ public static class HudBuilder
 
         // control sets: [0] other vehicles, [1] arm joysticks, [2] spare joystick set, [3] the truck, [4..6] cannon sticks
         var controls = new GameObject[7];
-        controls[3] = DrivingControls(canvas, "TruckControls", KeyCode.Space);
-        controls[0] = DrivingControls(canvas, "VehicleControls", KeyCode.Space);
-        controls[1] = Fill(canvas, "ArmJoysticks").gameObject;
-        controls[2] = Fill(canvas, "SpareJoysticks").gameObject;
+        controls[ControlSlot.Driving] = DrivingControls(canvas, "TruckControls", KeyCode.Space);
+        controls[ControlSlot.OtherVehicles] = DrivingControls(canvas, "VehicleControls", KeyCode.Space);
+        controls[ControlSlot.ArmJoysticks] = Fill(canvas, "ArmJoysticks").gameObject;
+        controls[ControlSlot.SpareJoysticks] = Fill(canvas, "SpareJoysticks").gameObject;
         var sticks = new CannonJoystick[3];
         for (int v = 0; v < 3; v++)
         {
             sticks[v] = BuildCannonStick(canvas, $"CannonJoystick{v}");
-            controls[4 + v] = sticks[v].gameObject;
+            controls[ControlSlot.Cannon(v)] = sticks[v].gameObject;
         }
         foreach (var c in controls)
             c.SetActive(false);

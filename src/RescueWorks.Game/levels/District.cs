@@ -1,4 +1,4 @@
-namespace RescueWorks.Game.Scenes.Gameplay;
+namespace RescueWorks.Game.Levels;
 
 /// <summary>The six parts of the gameplay world.</summary>
 public enum District
