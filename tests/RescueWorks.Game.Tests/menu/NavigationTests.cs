@@ -3,6 +3,7 @@ using RescueWorks.Engine.Render;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Menu;
 using static RescueWorks.Game.Tests.Menu.MenuFixture;
+using RescueWorks.Tests;
 
 namespace RescueWorks.Game.Tests.Menu;
 
@@ -49,7 +50,7 @@ public sealed class NavigationTests
         });
         rt.Load(1);
         for (int i = 0; i < 300; i++)
-            rt.Step(new InputState(), MenuFixture.Frame);
+            rt.Step(new InputState(), SceneFixture.FrameLength);
         Assert.Equal(System.Numerics.Vector3.Zero, title!.transform.position);
     }
 

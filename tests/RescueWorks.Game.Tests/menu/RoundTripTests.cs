@@ -5,6 +5,7 @@ using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Menu;
 using RescueWorks.Game.Scenes;
+using RescueWorks.Tests;
 
 namespace RescueWorks.Game.Tests.Menu;
 
@@ -13,11 +14,11 @@ public sealed class RoundTripTests
 {
     private readonly Runtime _rt = new(new MemoryPreferenceStore(), 11);
 
-    private void Step() => _rt.Step(new InputState(), MenuFixture.Frame);
+    private void Step() => _rt.Step(new InputState(), SceneFixture.FrameLength);
 
     private void RunFor(float seconds)
     {
-        for (int i = 0; i < (int)(seconds / MenuFixture.Frame); i++)
+        for (int i = 0; i < (int)(seconds / SceneFixture.FrameLength); i++)
             Step();
     }
 
