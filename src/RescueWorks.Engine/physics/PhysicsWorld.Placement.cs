@@ -57,6 +57,9 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
+    /// <summary>The nearest enabled rigid body on the object or a parent: the body a thing rides on.</summary>
+    public static Rigidbody? RigidbodyOf(Transform from) => FindRigidbody(from);
+
     /// <summary>The nearest rigid body on the object or a parent: a registered one, or (for game code) any enabled one.</summary>
     internal static Rigidbody? FindRigidbody(Transform from, bool registeredOnly = false)
     {

@@ -34,6 +34,10 @@ public sealed partial class PhysicsWorld
     public Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, bool hitTriggers = false) =>
         OverlapBox(center, halfExtents, Quaternion.Identity, hitTriggers);
 
+    /// <summary>A ray that passes through <paramref name="ignore"/>'s colliders (a vehicle, or a camera, looking past the vehicle).</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, Rigidbody? ignore, out RaycastHit hit) =>
+        Cast(origin, direction, maxDistance, ignore, false, out hit);
+
     /// <summary>A ray that passes through one rigid body's colliders (a vehicle looking past itself).</summary>
     internal bool Cast(Vector3 origin, Vector3 direction, float maxDistance, Rigidbody? ignore, bool hitTriggers, out RaycastHit hit)
     {

@@ -5,6 +5,7 @@ using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.Ambient;
 using RescueWorks.Game.Art;
+using RescueWorks.Game.Cameras;
 using RescueWorks.Game.Levels;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Menu;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Physics;
 
-namespace RescueWorks.Engine.Physics;
+namespace RescueWorks.Game.Cameras;
 
 /// <summary>
 /// Keeps its object behind and above <see cref="target"/>, looking at it, easing towards the spot
@@ -46,7 +47,7 @@ public sealed class FollowCamera : Behaviour
             pos = Vector3.Lerp(transform.position, desired, 1f - MathF.Exp(-damping * Time.deltaTime));
         _placed = true;
 
-        pos = KeepClear(look, pos, PhysicsWorld.FindRigidbody(target));
+        pos = KeepClear(look, pos, PhysicsWorld.RigidbodyOf(target));
         transform.position = pos;
         transform.LookAt(look, Vector3.UnitY);
     }
@@ -57,12 +58,12 @@ public sealed class FollowCamera : Behaviour
         float clearance = MathF.Max(0f, groundClearance);
         var toCamera = pos - look;
         float length = toCamera.Length();
-        if (length > 1e-4f && physics.Cast(look, toCamera, length + clearance, own, false, out var wall))
+        if (length > 1e-4f && physics.Raycast(look, toCamera, length + clearance, own, out var wall))
             pos = look + toCamera / length * MathF.Max(0f, wall.distance - clearance);
 
         float top = MathF.Max(pos.Y, look.Y) + 0.1f;
         var from = new Vector3(pos.X, top, pos.Z);
-        if (physics.Cast(from, -Vector3.UnitY, top - pos.Y + clearance, own, false, out var ground))
+        if (physics.Raycast(from, -Vector3.UnitY, top - pos.Y + clearance, own, out var ground))
             pos.Y = MathF.Max(pos.Y, ground.point.Y + clearance);
         return pos;
     }
