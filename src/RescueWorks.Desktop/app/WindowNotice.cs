@@ -5,7 +5,7 @@ using RescueWorks.Desktop.Ui;
 namespace RescueWorks.Desktop.App;
 
 /// <summary>A short message at the bottom of the window that fades after a few seconds (where a screenshot went).</summary>
-public sealed class Toast(UiFonts fonts)
+public sealed class WindowNotice(UiFonts fonts)
 {
     public const float Seconds = 4f;
 
