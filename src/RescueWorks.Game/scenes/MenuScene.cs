@@ -6,7 +6,8 @@ using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Menu;
 using RescueWorks.Game.Scenes.Menu;
-using static RescueWorks.Game.Scenes.Menu.MenuUi;
+using static RescueWorks.Game.Scenes.Menu.MenuColours;
+using static RescueWorks.Game.Scenes.UiKit;
 
 namespace RescueWorks.Game.Scenes;
 
@@ -46,84 +47,84 @@ public static class MenuScene
 
         // ---- main menu
         var main = Screen(canvas, "MainMenu");
-        var title = Group(main, "Title", Top, new Vector2(0f, 260f), new Vector2(720f, 150f));
+        var title = Place(main, "Title", TopCentre, new Vector2(0f, 260f), new Vector2(720f, 150f));
         Image(title.gameObject, "Plate", Centre, Vector2.Zero, new Vector2(720f, 150f), Red, Rounded);
         Label(title.gameObject, "Name", "RESCUE WORKS", Centre, new Vector2(0f, 18f), new Vector2(700f, 80f), 68, Color.white, bold: true);
         Label(title.gameObject, "Tagline", "FIRE & RESCUE MISSIONS", Centre, new Vector2(0f, -42f), new Vector2(700f, 36f), 24, Gold, bold: true);
-        var titleLoc = Group(main, "Titleloc", Top, new Vector2(0f, -40f), new Vector2(720f, 150f));
+        var titleLoc = Place(main, "Titleloc", TopCentre, new Vector2(0f, -40f), new Vector2(720f, 150f));
 
-        var left = Group(main, "Leftbtns", Left, new Vector2(-340f, -40f), new Vector2(240f, 340f));
-        var leftLoc = Group(main, "Leftbtnsloc", Left, new Vector2(40f, -40f), new Vector2(240f, 340f));
-        var settingsButton = Button(left.gameObject, "Settings", "SETTINGS", Top, new Vector2(0f, 0f), new Vector2(240f, 72f), Blue);
-        var shareButton = Button(left.gameObject, "Share", "SHARE", Top, new Vector2(0f, -88f), new Vector2(240f, 72f), Blue);
-        var rateButton = Button(left.gameObject, "Rate", "RATE US", Top, new Vector2(0f, -176f), new Vector2(240f, 72f), Blue);
-        var moreButton = Button(left.gameObject, "More", "MORE GAMES", Top, new Vector2(0f, -264f), new Vector2(240f, 72f), Blue);
+        var left = Place(main, "Leftbtns", MiddleLeft, new Vector2(-340f, -40f), new Vector2(240f, 340f));
+        var leftLoc = Place(main, "Leftbtnsloc", MiddleLeft, new Vector2(40f, -40f), new Vector2(240f, 340f));
+        var settingsButton = Button(left.gameObject, "Settings", "SETTINGS", TopCentre, new Vector2(0f, 0f), new Vector2(240f, 72f), Blue);
+        var shareButton = Button(left.gameObject, "Share", "SHARE", TopCentre, new Vector2(0f, -88f), new Vector2(240f, 72f), Blue);
+        var rateButton = Button(left.gameObject, "Rate", "RATE US", TopCentre, new Vector2(0f, -176f), new Vector2(240f, 72f), Blue);
+        var moreButton = Button(left.gameObject, "More", "MORE GAMES", TopCentre, new Vector2(0f, -264f), new Vector2(240f, 72f), Blue);
 
-        var right = Group(main, "Rightbtns", Right, new Vector2(340f, -40f), new Vector2(240f, 340f));
-        var rightLoc = Group(main, "Rightbtnsloc", Right, new Vector2(-40f, -40f), new Vector2(240f, 340f));
-        var modesButton = Button(right.gameObject, "Modes", "MODES", Top, new Vector2(0f, 0f), new Vector2(240f, 72f), Orange);
-        var freeCoinsButton = Button(right.gameObject, "FreeCoins", "FREE COINS", Top, new Vector2(0f, -88f), new Vector2(240f, 72f), Green);
-        var exitButton = Button(right.gameObject, "Exit", "EXIT", Top, new Vector2(0f, -264f), new Vector2(240f, 72f), Red);
+        var right = Place(main, "Rightbtns", MiddleRight, new Vector2(340f, -40f), new Vector2(240f, 340f));
+        var rightLoc = Place(main, "Rightbtnsloc", MiddleRight, new Vector2(-40f, -40f), new Vector2(240f, 340f));
+        var modesButton = Button(right.gameObject, "Modes", "MODES", TopCentre, new Vector2(0f, 0f), new Vector2(240f, 72f), Orange);
+        var freeCoinsButton = Button(right.gameObject, "FreeCoins", "FREE COINS", TopCentre, new Vector2(0f, -88f), new Vector2(240f, 72f), Green);
+        var exitButton = Button(right.gameObject, "Exit", "EXIT", TopCentre, new Vector2(0f, -264f), new Vector2(240f, 72f), Red);
 
-        var play = Button(main, "Play", "PLAY", Bottom, Vector2.Zero, new Vector2(300f, 116f), Green, 52);
+        var play = Button(main, "Play", "PLAY", BottomCentre, Vector2.Zero, new Vector2(300f, 116f), Green, 52);
         play.rectTransform.pivot = Centre;
         play.rectTransform.anchoredPosition = new Vector2(0f, 110f);
 
         // ---- garage
         var garage = Screen(canvas, "Garage", active: false);
-        Label(garage, "Heading", "GARAGE", Top, new Vector2(0f, -20f), new Vector2(400f, 60f), 44, Color.white, bold: true);
+        Label(garage, "Heading", "GARAGE", TopCentre, new Vector2(0f, -20f), new Vector2(400f, 60f), 44, Color.white, bold: true);
         var garageBack = Button(garage, "Back", "< BACK", TopLeft, new Vector2(260f, -20f), new Vector2(150f, 60f), Grey, 24);
 
         var vehicleView = Screen(garage, "VehicleView");
-        var namePlate = Image(vehicleView, "TruckNamePlate", Top, new Vector2(0f, -92f), new Vector2(420f, 56f), Sheet, Rounded).gameObject;
+        var namePlate = Image(vehicleView, "TruckNamePlate", TopCentre, new Vector2(0f, -92f), new Vector2(420f, 56f), Sheet, Rounded).gameObject;
         var truckName = Label(namePlate, "TruckName", "", Centre, Vector2.Zero, new Vector2(400f, 50f), 32, Gold, bold: true);
         var nameLabel = truckName.gameObject.AddComponent<VehicleNameLabel>();
         nameLabel.Label = truckName;
         nameLabel.Models = set.Trucks;
         nameLabel.Names = GarageTruckModels.Names.ToArray();
-        var previousTruck = Button(vehicleView, "PreviousTruck", "", Left, new Vector2(40f, 40f), new Vector2(90f, 130f), Orange, sprite: ArrowLeft);
-        var nextTruck = Button(vehicleView, "NextTruck", "", Right, new Vector2(-40f, 40f), new Vector2(90f, 130f), Orange, sprite: ArrowRight);
+        var previousTruck = Button(vehicleView, "PreviousTruck", "", MiddleLeft, new Vector2(40f, 40f), new Vector2(90f, 130f), Orange, sprite: ArrowLeft);
+        var nextTruck = Button(vehicleView, "NextTruck", "", MiddleRight, new Vector2(-40f, 40f), new Vector2(90f, 130f), Orange, sprite: ArrowRight);
 
-        var bottom = Group(vehicleView, "Bottompanel", Bottom, new Vector2(0f, -220f), new Vector2(1000f, 120f));
-        var bottomLoc = Group(vehicleView, "Bottompanelloc", Bottom, new Vector2(0f, 20f), new Vector2(1000f, 120f));
+        var bottom = Place(vehicleView, "Bottompanel", BottomCentre, new Vector2(0f, -220f), new Vector2(1000f, 120f));
+        var bottomLoc = Place(vehicleView, "Bottompanelloc", BottomCentre, new Vector2(0f, 20f), new Vector2(1000f, 120f));
         Image(bottom.gameObject, "Plate", Centre, Vector2.Zero, new Vector2(1000f, 120f), Sheet, Rounded);
-        var paint = Button(bottom.gameObject, "Paint", "PAINT", Left, new Vector2(24f, 0f), new Vector2(200f, 80f), Blue);
-        var upgrade = Button(bottom.gameObject, "Upgrade", "UPGRADE", Left, new Vector2(244f, 0f), new Vector2(220f, 80f), Blue);
-        var owned = Button(bottom.gameObject, "Owned", "SELECT", Right, new Vector2(-24f, 0f), new Vector2(320f, 88f), Green, 34);
-        var buy = Button(bottom.gameObject, "Buy", "", Right, new Vector2(-24f, 0f), new Vector2(320f, 88f), Orange);
-        Label(buy.gameObject, "Caption", "BUY", Left, new Vector2(24f, 0f), new Vector2(100f, 60f), 34, Color.white, TextAnchor.MiddleLeft, bold: true);
-        Label(buy.gameObject, "ScoreMark", "SCORE", Right, new Vector2(-24f, 14f), new Vector2(160f, 26f), 18, Gold, TextAnchor.MiddleRight, bold: true);
-        var price = Label(buy.gameObject, "Price", "", Right, new Vector2(-24f, -12f), new Vector2(170f, 40f), 32, Color.white, TextAnchor.MiddleRight, bold: true);
+        var paint = Button(bottom.gameObject, "Paint", "PAINT", MiddleLeft, new Vector2(24f, 0f), new Vector2(200f, 80f), Blue);
+        var upgrade = Button(bottom.gameObject, "Upgrade", "UPGRADE", MiddleLeft, new Vector2(244f, 0f), new Vector2(220f, 80f), Blue);
+        var owned = Button(bottom.gameObject, "Owned", "SELECT", MiddleRight, new Vector2(-24f, 0f), new Vector2(320f, 88f), Green, 34);
+        var buy = Button(bottom.gameObject, "Buy", "", MiddleRight, new Vector2(-24f, 0f), new Vector2(320f, 88f), Orange);
+        Label(buy.gameObject, "Caption", "BUY", MiddleLeft, new Vector2(24f, 0f), new Vector2(100f, 60f), 34, Color.white, TextAnchor.MiddleLeft, bold: true);
+        Label(buy.gameObject, "ScoreMark", "SCORE", MiddleRight, new Vector2(-24f, 14f), new Vector2(160f, 26f), 18, Gold, TextAnchor.MiddleRight, bold: true);
+        var price = Label(buy.gameObject, "Price", "", MiddleRight, new Vector2(-24f, -12f), new Vector2(170f, 40f), 32, Color.white, TextAnchor.MiddleRight, bold: true);
         buy.gameObject.SetActive(false);
 
         var upgradeView = Screen(garage, "UpgradeView", active: false);
         var upgradeBox = Image(upgradeView, "Box", Centre, new Vector2(0f, -10f), new Vector2(840f, 440f), Sheet, Rounded).gameObject;
-        Label(upgradeBox, "Heading", "UPGRADES", Top, new Vector2(0f, -18f), new Vector2(500f, 56f), 40, Color.white, bold: true);
+        Label(upgradeBox, "Heading", "UPGRADES", TopCentre, new Vector2(0f, -18f), new Vector2(500f, 56f), 40, Color.white, bold: true);
         var itemSprites = new Sprite?[MenuContent.UpgradeItems.Length];
         var items = new Button[MenuContent.UpgradeItems.Length];
         for (int i = 0; i < items.Length; i++)
         {
             itemSprites[i] = new Sprite("upgrade-" + MenuContent.UpgradeItems[i].ToLowerInvariant(), SpriteShape.Circle, MenuContent.UpgradeColours[i]);
-            items[i] = Button(upgradeBox, "Item" + Number(i), MenuContent.UpgradeItems[i], Top, new Vector2(-300f + i * 200f, -100f), new Vector2(180f, 70f), Blue, 24);
+            items[i] = Button(upgradeBox, "Item" + Number(i), MenuContent.UpgradeItems[i], TopCentre, new Vector2(-300f + i * 200f, -100f), new Vector2(180f, 70f), Blue, 24);
         }
         var itemPicture = Image(upgradeBox, "Item", Centre, new Vector2(0f, -40f), new Vector2(130f, 130f), Color.white, itemSprites[0]);
         itemPicture.gameObject.SetActive(false);
-        var upgradeBuy = Button(upgradeBox, "UpgradeBuy", "COMING SOON", Bottom, new Vector2(0f, 26f), new Vector2(300f, 70f), Grey, 26);
+        var upgradeBuy = Button(upgradeBox, "UpgradeBuy", "COMING SOON", BottomCentre, new Vector2(0f, 26f), new Vector2(300f, 70f), Grey, 26);
         upgradeBuy.interactable = false;
         upgradeBuy.gameObject.SetActive(false);
         var upgradeBack = Button(upgradeBox, "Close", "X", TopRight, new Vector2(-16f, -16f), new Vector2(60f, 60f), Red, 30);
 
         var colourPanel = Screen(garage, "ColourPanel", active: false);
-        var colourBox = Image(colourPanel, "Box", Bottom, new Vector2(0f, 160f), new Vector2(760f, 140f), Sheet, Rounded).gameObject;
+        var colourBox = Image(colourPanel, "Box", BottomCentre, new Vector2(0f, 160f), new Vector2(760f, 140f), Sheet, Rounded).gameObject;
         var paints = new Button[MenuContent.Paints.Length];
         for (int i = 0; i < paints.Length; i++)
-            paints[i] = Button(colourBox, "Paint" + Number(i), "", Left, new Vector2(24f + i * 96f, 0f), new Vector2(80f, 80f), MenuContent.Paints[i], sprite: Circle);
-        var paintDone = Button(colourBox, "Done", "DONE", Right, new Vector2(-24f, 0f), new Vector2(140f, 70f), Green, 26);
+            paints[i] = Button(colourBox, "Paint" + Number(i), "", MiddleLeft, new Vector2(24f + i * 96f, 0f), new Vector2(80f, 80f), MenuContent.Paints[i], sprite: Circle);
+        var paintDone = Button(colourBox, "Done", "DONE", MiddleRight, new Vector2(-24f, 0f), new Vector2(140f, 70f), Green, 26);
 
         var error = Image(garage, "Errortext", Centre, new Vector2(0f, 30f), new Vector2(600f, 230f), new Color(0.55f, 0.08f, 0.06f, 0.96f), Rounded).gameObject;
-        Label(error, "Heading", "NOT ENOUGH SCORE", Top, new Vector2(0f, -20f), new Vector2(560f, 56f), 38, Color.white, bold: true);
+        Label(error, "Heading", "NOT ENOUGH SCORE", TopCentre, new Vector2(0f, -20f), new Vector2(560f, 56f), 38, Color.white, bold: true);
         Label(error, "Hint", "Finish levels to earn Score, then come back.", Centre, new Vector2(0f, 0f), new Vector2(560f, 40f), 24, Color.white);
-        var errorClose = Button(error, "Close", "OK", Bottom, new Vector2(0f, 20f), new Vector2(160f, 60f), Orange, 28);
+        var errorClose = Button(error, "Close", "OK", BottomCentre, new Vector2(0f, 20f), new Vector2(160f, 60f), Orange, 28);
         error.SetActive(false);
 
         // ---- level map
@@ -160,17 +161,17 @@ public static class MenuScene
             levelButtons[i] = b;
             levelObjects[i] = b.gameObject;
         }
-        Label(levels, "Heading", "SELECT A LEVEL", Top, new Vector2(0f, -20f), new Vector2(440f, 60f), 40, Color.white, bold: true);
+        Label(levels, "Heading", "SELECT A LEVEL", TopCentre, new Vector2(0f, -20f), new Vector2(440f, 60f), 40, Color.white, bold: true);
         var levelsBack = Button(levels, "Back", "< BACK", TopLeft, new Vector2(260f, -20f), new Vector2(150f, 60f), Grey, 24);
-        var arrows = Group(levels, "arrows", Centre, new Vector2(0f, -520f), new Vector2(1280f, 140f));
-        var arrowsLoc = Group(levels, "arrowsloc", Centre, new Vector2(0f, 15f), new Vector2(1280f, 140f));
-        var mapPrevious = Button(arrows.gameObject, "PreviousMap", "", Left, new Vector2(16f, 0f), new Vector2(90f, 130f), Orange, sprite: ArrowLeft);
-        var mapNext = Button(arrows.gameObject, "NextMap", "", Right, new Vector2(-16f, 0f), new Vector2(90f, 130f), Orange, sprite: ArrowRight);
-        var levelBar = Group(levels, "Bottompanellevel", Bottom, new Vector2(0f, -220f), new Vector2(780f, 110f));
-        var levelBarLoc = Group(levels, "Bottompanellevelloc", Bottom, new Vector2(0f, 12f), new Vector2(780f, 110f));
+        var arrows = Place(levels, "arrows", Centre, new Vector2(0f, -520f), new Vector2(1280f, 140f));
+        var arrowsLoc = Place(levels, "arrowsloc", Centre, new Vector2(0f, 15f), new Vector2(1280f, 140f));
+        var mapPrevious = Button(arrows.gameObject, "PreviousMap", "", MiddleLeft, new Vector2(16f, 0f), new Vector2(90f, 130f), Orange, sprite: ArrowLeft);
+        var mapNext = Button(arrows.gameObject, "NextMap", "", MiddleRight, new Vector2(-16f, 0f), new Vector2(90f, 130f), Orange, sprite: ArrowRight);
+        var levelBar = Place(levels, "Bottompanellevel", BottomCentre, new Vector2(0f, -220f), new Vector2(780f, 110f));
+        var levelBarLoc = Place(levels, "Bottompanellevelloc", BottomCentre, new Vector2(0f, 12f), new Vector2(780f, 110f));
         Image(levelBar.gameObject, "Plate", Centre, Vector2.Zero, new Vector2(780f, 110f), Sheet, Rounded);
-        var mapCaption = Label(levelBar.gameObject, "Page", "", Left, new Vector2(30f, 0f), new Vector2(420f, 60f), 30, Color.white, TextAnchor.MiddleLeft, bold: true);
-        var playLast = Button(levelBar.gameObject, "PlayLast", "PLAY", Right, new Vector2(-150f, 0f), new Vector2(240f, 80f), Green, 38);
+        var mapCaption = Label(levelBar.gameObject, "Page", "", MiddleLeft, new Vector2(30f, 0f), new Vector2(420f, 60f), 30, Color.white, TextAnchor.MiddleLeft, bold: true);
+        var playLast = Button(levelBar.gameObject, "PlayLast", "PLAY", MiddleRight, new Vector2(-150f, 0f), new Vector2(240f, 80f), Green, 38);
         playLast.rectTransform.pivot = Centre;
         var mapPicture = mapObject.AddComponent<MapPicture>();
         mapPicture.Map = mapImage;
@@ -182,7 +183,7 @@ public static class MenuScene
         // ---- mode selection
         var modes = Screen(canvas, "ModeSelection", active: false);
         Backdrop(modes, "Backdrop", Night);
-        Label(modes, "Heading", "CHOOSE A MODE", Top, new Vector2(0f, -110f), new Vector2(600f, 70f), 48, Color.white, bold: true);
+        Label(modes, "Heading", "CHOOSE A MODE", TopCentre, new Vector2(0f, -110f), new Vector2(600f, 70f), 48, Color.white, bold: true);
         var arcade = Button(modes, "Arcade", "", Centre, new Vector2(-230f, -20f), new Vector2(400f, 260f), Orange);
         Label(arcade.gameObject, "Name", "ARCADE", Centre, new Vector2(0f, 30f), new Vector2(380f, 70f), 50, Color.white, bold: true);
         Label(arcade.gameObject, "About", "Replay your last level", Centre, new Vector2(0f, -40f), new Vector2(380f, 40f), 24, Color.white);
@@ -198,17 +199,17 @@ public static class MenuScene
         // ---- balances, on every screen
         var topBar = Screen(canvas, "TopBar");
         var coinPill = Image(topBar, "Coins", TopLeft, new Vector2(20f, -20f), new Vector2(220f, 60f), Sheet, Rounded).gameObject;
-        Image(coinPill, "Icon", Left, new Vector2(12f, 0f), new Vector2(40f, 40f), Gold, CoinIcon).raycastTarget = false;
-        var coinLabel = Label(coinPill, "Value", "$ 0", Right, new Vector2(-16f, 0f), new Vector2(150f, 50f), 32, Gold, TextAnchor.MiddleRight, bold: true);
+        Image(coinPill, "Icon", MiddleLeft, new Vector2(12f, 0f), new Vector2(40f, 40f), Gold, CoinIcon).raycastTarget = false;
+        var coinLabel = Label(coinPill, "Value", "$ 0", MiddleRight, new Vector2(-16f, 0f), new Vector2(150f, 50f), 32, Gold, TextAnchor.MiddleRight, bold: true);
         var scorePill = Image(topBar, "Score", TopRight, new Vector2(-20f, -20f), new Vector2(240f, 60f), Sheet, Rounded).gameObject;
-        Image(scorePill, "Icon", Left, new Vector2(10f, 0f), new Vector2(36f, 36f), Gold, StarIcon).raycastTarget = false;
-        Label(scorePill, "Caption", "SCORE", Left, new Vector2(50f, 0f), new Vector2(80f, 40f), 20, Gold, TextAnchor.MiddleLeft, bold: true);
-        var scoreLabel = Label(scorePill, "Value", "0", Right, new Vector2(-16f, 0f), new Vector2(130f, 50f), 32, Color.white, TextAnchor.MiddleRight, bold: true);
+        Image(scorePill, "Icon", MiddleLeft, new Vector2(10f, 0f), new Vector2(36f, 36f), Gold, StarIcon).raycastTarget = false;
+        Label(scorePill, "Caption", "SCORE", MiddleLeft, new Vector2(50f, 0f), new Vector2(80f, 40f), 20, Gold, TextAnchor.MiddleLeft, bold: true);
+        var scoreLabel = Label(scorePill, "Value", "0", MiddleRight, new Vector2(-16f, 0f), new Vector2(130f, 50f), 32, Color.white, TextAnchor.MiddleRight, bold: true);
 
         // ---- settings, sliding in from above
         var settingsHolder = Screen(canvas, "SettingsHolder", active: false);
         var settingsBox = Image(settingsHolder, "Settingpanel", Centre, AboveScreen, new Vector2(560f, 380f), Sheet, Rounded).gameObject;
-        Label(settingsBox, "Heading", "SETTINGS", Top, new Vector2(0f, -20f), new Vector2(400f, 60f), 42, Color.white, bold: true);
+        Label(settingsBox, "Heading", "SETTINGS", TopCentre, new Vector2(0f, -20f), new Vector2(400f, 60f), 42, Color.white, bold: true);
         var onSprite = new Sprite("switch-on", SpriteShape.RoundedRectangle, Green);
         var offSprite = new Sprite("switch-off", SpriteShape.RoundedRectangle, Grey);
         Label(settingsBox, "SoundName", "SOUND", Centre, new Vector2(-100f, 40f), new Vector2(220f, 60f), 32, Color.white, TextAnchor.MiddleLeft, bold: true);
@@ -221,18 +222,18 @@ public static class MenuScene
         var exitDialog = Screen(canvas, "ExitDialog", active: false);
         Backdrop(exitDialog, "Dim", Dim);
         var exitBox = Image(exitDialog, "exit", Centre, AboveScreen, new Vector2(580f, 300f), Sheet, Rounded).gameObject;
-        Label(exitBox, "Heading", "LEAVE THE STATION?", Top, new Vector2(0f, -24f), new Vector2(540f, 60f), 40, Color.white, bold: true);
+        Label(exitBox, "Heading", "LEAVE THE STATION?", TopCentre, new Vector2(0f, -24f), new Vector2(540f, 60f), 40, Color.white, bold: true);
         Label(exitBox, "Note", "Your progress is saved.", Centre, new Vector2(0f, 10f), new Vector2(540f, 40f), 26, Color.white);
-        var yes = Button(exitBox, "Yes", "YES", Bottom, new Vector2(-130f, 28f), new Vector2(200f, 72f), Red, 34);
-        var no = Button(exitBox, "No", "NO", Bottom, new Vector2(130f, 28f), new Vector2(200f, 72f), Green, 34);
+        var yes = Button(exitBox, "Yes", "YES", BottomCentre, new Vector2(-130f, 28f), new Vector2(200f, 72f), Red, 34);
+        var no = Button(exitBox, "No", "NO", BottomCentre, new Vector2(130f, 28f), new Vector2(200f, 72f), Green, 34);
 
         // ---- loading screen
         var loadingPanel = Screen(canvas, "Loading", active: false);
         Backdrop(loadingPanel, "Backdrop", Night);
         Label(loadingPanel, "Heading", "LOADING", Centre, new Vector2(0f, 80f), new Vector2(600f, 90f), 64, Color.white, bold: true);
         Label(loadingPanel, "Tip", MenuContent.LoadingTip, Centre, new Vector2(0f, -10f), new Vector2(1000f, 40f), 26, Gold);
-        var progress = Group(loadingPanel, "Progressbar", Bottom, new Vector2(0f, -40f), new Vector2(720f, 60f));
-        var progressLoc = Group(loadingPanel, "Progressbarloc", Bottom, new Vector2(0f, 120f), new Vector2(720f, 60f));
+        var progress = Place(loadingPanel, "Progressbar", BottomCentre, new Vector2(0f, -40f), new Vector2(720f, 60f));
+        var progressLoc = Place(loadingPanel, "Progressbarloc", BottomCentre, new Vector2(0f, 120f), new Vector2(720f, 60f));
         Image(progress.gameObject, "Track", Centre, Vector2.Zero, new Vector2(720f, 44f), Grey, Rounded);
         var bar = Image(progress.gameObject, "Fill", Centre, Vector2.Zero, new Vector2(712f, 36f), Orange, Rounded);
         bar.type = ImageType.Filled;
@@ -245,13 +246,13 @@ public static class MenuScene
         loading.FillSeconds = 1.5f;
 
         // ---- toast and the markers the boxes slide between
-        var toastObject = Image(canvas, "Toast", Bottom, new Vector2(0f, 40f), new Vector2(620f, 60f), Sheet, Rounded).gameObject;
+        var toastObject = Image(canvas, "Toast", BottomCentre, new Vector2(0f, 40f), new Vector2(620f, 60f), Sheet, Rounded).gameObject;
         var toastLabel = Label(toastObject, "Text", "", Centre, Vector2.Zero, new Vector2(600f, 50f), 26, Color.white);
         var toast = toastObject.AddComponent<Toast>();
         toast.Label = toastLabel;
         toastObject.SetActive(false);
-        var exitLoc = Group(canvas, "exitloc", Centre, new Vector2(0f, -25f), new Vector2(10f, 10f)).gameObject;
-        var topPos = Group(canvas, "Settingtoppos", Centre, AboveScreen, new Vector2(10f, 10f)).gameObject;
+        var exitLoc = Place(canvas, "exitloc", Centre, new Vector2(0f, -25f), new Vector2(10f, 10f)).gameObject;
+        var topPos = Place(canvas, "Settingtoppos", Centre, AboveScreen, new Vector2(10f, 10f)).gameObject;
 
         // ---- the menu's references
         menu.Panels[MenuPanelSlot.Main] = main;
