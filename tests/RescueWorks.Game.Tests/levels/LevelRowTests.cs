@@ -48,4 +48,14 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
             Assert.Equal(row.Objective, built.Run.Objectivelevels[row.Index]);
         }
     }
+
+    [Fact]
+    public void AMissionWithNoBuilderYet_FailsTheSceneBuildWithItsLevelAndPieces()
+    {
+        var row = LevelTable.All[7];
+        var place = row.Place(built.World) with { Mission = [new SnowPileGoal(default), new TruckBedGoal(default)] };
+        var error = Assert.Throws<NotSupportedException>(() => Scenes.Gameplay.MissionBuilders.For(row, place));
+        Assert.Contains("level 7", error.Message);
+        Assert.Contains("SnowPileGoal, TruckBedGoal", error.Message);
+    }
 }
