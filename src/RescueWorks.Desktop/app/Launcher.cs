@@ -19,9 +19,6 @@ public static class Launcher
     /// <summary>Exit code when the game could not run at all (no window, an engine fault).</summary>
     public const int FailureExitCode = 1;
 
-    /// <summary>Exit code when the scene to start with is not part of this build.</summary>
-    public const int MissingSceneExitCode = 3;
-
     public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
         var parsed = CommandLine.Parse(args);
@@ -54,15 +51,7 @@ public static class Launcher
             StartLevel = options.Level,
             Autoplay = options.Autoplay,
             LevelRange = options.Levels,
-            Seed = options.Seed,
         }, line => output.WriteLine(line));
-
-        if (!runtime.Scenes.IsRegistered(session.FirstBuildIndex))
-        {
-            errors.WriteLine($"{GameName}: scene {session.FirstBuildIndex} is not registered in this build"
-                + (options.Level is null ? "" : " (--level starts the gameplay scene)"));
-            return MissingSceneExitCode;
-        }
 
         using var stop = new StopSignal();
         try
