@@ -25,6 +25,9 @@ public sealed class CarController : Behaviour
     public Transform[] wheelsB = [];
     public float wheelOffset = 0.1f;
     public float wheelRadius = 0.13f;
+
+    /// <summary>Sits each wheel model at its own collider's radius instead of <see cref="wheelRadius"/>, for machines with wheels of two sizes.</summary>
+    public bool useColliderRadius;
     public float maxSteer = 30f;
     public float maxAccel = 25f;
     public float maxBrake = 50f;
@@ -98,7 +101,7 @@ public sealed class CarController : Behaviour
         {
             var position = w.wheelTransform.localPosition;
             if (w.col.GetGroundHit(out var hit))
-                position.Y -= Vector3.Dot(w.wheelTransform.position - hit.point, up) - wheelRadius;
+                position.Y -= Vector3.Dot(w.wheelTransform.position - hit.point, up) - (useColliderRadius ? w.col.radius : wheelRadius);
             else
                 position.Y = w.wheelStartPos.Y - wheelOffset;
             w.wheelTransform.localPosition = position;
