@@ -67,6 +67,8 @@ public sealed class ImplementsTests
     [Fact]
     public void TheTicks_MoveOneStepPerFrameWithAPress_HoweverManyPresses()
     {
+        // the pending presses are process-wide: start from none
+        Ticks.open = Ticks.close = false;
         var f = new FarmFixture();
         var go = f.Object("Ticks");
         var ticks = go.AddComponent<Ticks>();
