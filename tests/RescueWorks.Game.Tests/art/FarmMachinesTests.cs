@@ -84,6 +84,18 @@ public sealed class FarmMachinesTests
         Assert.Equal(tr.RearLiftDownLeft.localPosition, tr.RearLiftLeft.localPosition);
         Assert.True(Turned(Quaternion.Identity, h.Cab.Door_Left!.localRotation) > 40f, "the left door swung open");
 
+        var pitch = h.FrontBucket.target!.localRotation;
+        f.Input.Hold(KeyCode.B, FarmTractorModel.Forward);
+        f.RunFor(0.5f);
+        f.Input.Clear();
+        Assert.True(Turned(pitch, h.FrontBucket.target.localRotation) > 10f, "the front bucket tilted");
+        h.Equipment.Front_LiftON();
+        f.Input.Hold(KeyCode.N, FarmTractorModel.Forward);
+        f.RunFor(0.5f);
+        f.Input.Clear();
+        Assert.True(h.FrontLiftSet.activeSelf && !h.FrontBucketSet.activeSelf);
+        Assert.True(h.FrontLift.targetA_L!.localPosition.Y > h.FrontLift.rearPos_L.Y + 0.2f, "the front lift rose");
+
         f.Input.Hold(KeyCode.H, KeyCode.F);
         f.RunFor(0.1f);
         f.Input.Clear();
@@ -94,7 +106,7 @@ public sealed class FarmMachinesTests
         h.Equipment.TicksON();
         h.Equipment.ForksON();
         Assert.True(h.TicksSet.activeSelf && h.Forks.activeSelf);
-        Assert.False(h.RearBucket.activeSelf || h.FrontBucketSet.activeSelf);
+        Assert.False(h.RearBucket.activeSelf || h.FrontLiftSet.activeSelf);
         f.RunFor(0.1f);
         var jaws = h.Ticks.target_Ticks!.localRotation;
         for (int i = 0; i < 10; i++)
