@@ -272,6 +272,24 @@ public sealed class AppliancesControlTests
     }
 
     [Fact]
+    public void WithoutTractorIndicatorLamps_FStillStopsAndRestartsTheBlink()
+    {
+        var rig = Build(run: false);
+        rig.Panel.tractor_turn_Indicator = [];
+        rig.F.Step();
+        rig.F.Hold(KeyCode.F);
+        rig.F.Step();
+        rig.F.Hold(KeyCode.F);
+        Assert.True(rig.Panel.key_turn_Indicator_Bool);
+        Assert.False(rig.Own.isPlaying);
+
+        rig.F.Step();
+        rig.F.Hold(KeyCode.F);
+        Assert.True(rig.Panel.IsSequenceRunning(Appliances_control.BlinkSequence));
+        Assert.True(rig.Own.isPlaying);
+    }
+
+    [Fact]
     public void TheIconToggles_ShowAndHideTheirImages()
     {
         var rig = Build();

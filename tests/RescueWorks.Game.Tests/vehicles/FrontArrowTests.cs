@@ -92,6 +92,17 @@ public sealed class FrontArrowTests
     }
 
     [Fact]
+    public void AnArmRestingJustBelowZero_StartsInsideLimitsAroundZero()
+    {
+        // read back as 350°, which would sit outside −40..10 and never move
+        var rig = Build(l => l.arm!.localEulerAngles = new Vector3(-10f, 0f, 0f));
+        Assert.Equal(-10f, rig.Loader.armRot.X, 3);
+        rig.F.Joysticks(y: 1f);
+        rig.F.Step();
+        Assert.Equal(-10.5f, rig.Loader.armRot.X, 3);
+    }
+
+    [Fact]
     public void TheWorkingPitch_HoldsUntilOneOfTheKeysIsReleased()
     {
         var rig = Build();
