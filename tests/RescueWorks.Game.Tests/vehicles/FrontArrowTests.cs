@@ -35,7 +35,7 @@ public sealed class FrontArrowTests
     [Theory]
     [InlineData(-1f, 0.5f, 0.5f, 0f)]    // left tilts the plate up; the arm needs x inside (−0.5, 0.5)
     [InlineData(1f, -0.5f, -0.5f, 0f)]
-    [InlineData(0.4f, 0.4f, -0.5f + 0.5f, -0.5f)] // diagonal: both move, the arm's counter-turn cancels the plate's own step
+    [InlineData(0.4f, 0.4f, 0f, -0.5f)]    // diagonal: both move; the arm's counter-turn undoes the plate's own step
     [InlineData(0f, 1f, 0.5f, -0.5f)]    // up lifts the arm, the plate turns back the other way
     [InlineData(0.2f, -1f, -0.5f, 0.5f)]
     [InlineData(0.5f, 1f, 0f, 0f)]       // x = 0.5 is outside the arm's guard, y = 1 outside the plate's
