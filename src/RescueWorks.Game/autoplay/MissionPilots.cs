@@ -1,5 +1,6 @@
 using RescueWorks.Engine.Core;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Missions;
 
 namespace RescueWorks.Game.Autoplay;
 
@@ -16,6 +17,10 @@ internal static class MissionPilots
         var route = root.GetComponent<AutoplayRoute>();
         if (route is null)
             return null;
+        if (root.GetComponentInChildren<LevelManager8>() is { } plough)
+            return new PloughPilot(runtime, plough, route);
+        if (root.GetComponentInChildren<snoww>() is { } mountain)
+            return new CutterPilot(runtime, pointer, route, mountain);
         return new FireRescuePilot(runtime, pointer, route);
     }
 }

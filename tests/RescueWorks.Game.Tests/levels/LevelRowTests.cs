@@ -18,12 +18,34 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
         var root = built.Run.Levels[index]!;
         var mission = row.Place(built.World).Mission;
 
-        Assert.Single(root.GetComponentsInChildren<LevelManager1>(includeInactive: true));
         // the parking marker's zone, plus a water zone under each fire
         int fires = mission.OfType<FireSiteGoal>().Count();
         int arrivals = mission.OfType<ArrivalZoneGoal>().Count();
-        Assert.Equal(1, fires + arrivals);
+        int ploughs = mission.OfType<PloughBlockGoal>().Count();
+        int mountains = mission.OfType<SnowMountainGoal>().Count();
+        Assert.Equal(1, fires + arrivals + ploughs + mountains);
         Assert.Equal(1 + fires, root.GetComponentsInChildren<TriggerScript1>(includeInactive: true).Count());
+
+        // the plough runs on its own controller, with no LevelManager1 to freeze its intro
+        Assert.Equal(ploughs == 1 ? 0 : 1, root.GetComponentsInChildren<LevelManager1>(includeInactive: true).Count());
+        Assert.Equal(ploughs, root.GetComponentsInChildren<LevelManager8>(includeInactive: true).Count());
+        var spots = root.GetComponentsInChildren<TriggerScript8>(includeInactive: true).ToList();
+        Assert.Equal(ploughs, spots.Count);
+        Assert.All(spots, s => Assert.Equal("Gamecomplete", s.gameObject.tag));
+        var grinding = root.GetComponentsInChildren<snoww>(includeInactive: true).ToList();
+        Assert.Equal(mountains, grinding.Count);
+        Assert.Equal(mountains, root.GetComponentsInChildren<MountainWear>(includeInactive: true).Count(w => grinding.Contains(w.grinding!)));
+        if (ploughs == 1)
+        {
+            var plough = root.GetComponentInChildren<LevelManager8>(includeInactive: true)!;
+            Assert.Equal("Player", plough.LevelTrucks[0]!.tag);
+            Assert.NotNull(plough.LevelTrucks[1]);
+            Assert.NotNull(plough.Reachpos[0]!.GetComponent<Engine.Render.MinimapMarker>());
+            Assert.NotNull(plough.StartCamera);
+            Assert.NotNull(plough.Storm);
+            Assert.Single(root.GetComponentsInChildren<Engine.Physics.Rigidbody>(includeInactive: true), b => b.gameObject.tag == "Snowparticles");
+            return;
+        }
 
         var lm = root.GetComponentInChildren<LevelManager1>(includeInactive: true)!;
         Assert.Equal(fires == 1, lm.fire is not null);

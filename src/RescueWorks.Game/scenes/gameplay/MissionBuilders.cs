@@ -9,6 +9,8 @@ internal static class MissionBuilders
     {
         [FireSiteGoal fire] => new FireRescueBuilder(fire),
         [ArrivalZoneGoal arrival] => new ArrivalBuilder(arrival),
+        [PloughBlockGoal plough] => new PloughBuilder(plough),
+        [SnowMountainGoal mountain] => new SnowMountainBuilder(mountain),
         _ => throw new NotSupportedException(
             $"level {level.Index}: no mission builder for [{string.Join(", ", place.Mission.Select(p => p.GetType().Name))}]"),
     };
