@@ -46,12 +46,16 @@ internal sealed class PloughBuilder(PloughBlockGoal goal) : IMissionBuilder
         if (level.Manager.LevelTrucks[TruckSlot.Bodies] is { transform.childCount: > 0 } guides)
             guides.transform.GetChild(0).gameObject.SetActive(true);
 
+        // high, a little to one side and looking at the blade, so the cab never hides the block
+        var ahead = Shapes.Pivot(plough.Root.transform, "CameraAhead", new Vector3(0f, 0f, 6f), new Vector3(0f, 20f, 0f)).transform;
         var playCamera = new GameObject(scene, "PloughCamera", root.transform);
         playCamera.AddComponent<Camera>().depth = 1f;
         var follow = playCamera.AddComponent<FollowCamera>();
-        follow.target = plough.Machine.CameraAnchor;
-        follow.distance = 13f;
-        follow.height = 6f;
+        follow.target = ahead;
+        follow.distance = 17f;
+        follow.height = 10f;
+        // above the block, or the camera would stop in front of it
+        follow.lookAtHeight = 3.2f;
 
         var lmObject = new GameObject(scene, "LevelManager8", root.transform);
         var lm = new LevelManager8

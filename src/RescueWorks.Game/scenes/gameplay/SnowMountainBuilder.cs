@@ -3,6 +3,7 @@ using RescueWorks.Engine.Audio;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.Art;
+using RescueWorks.Game.Cameras;
 using RescueWorks.Game.Levels;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Missions;
@@ -39,6 +40,7 @@ internal sealed class SnowMountainBuilder(SnowMountainGoal goal) : IMissionBuild
             zone = cutter.DrumZone,
             sound = Loop(scene, cutter.Drum, "DrumSound", 0.3f, 1.9f),
             progressPanel = level.Run.Progressbarpanel,
+            workCamera = WorkCamera(scene, root.transform, cutter),
         });
         var controls = CutterControls.Build(hud.Canvas, drum, arm);
         // the cutter's buttons show exactly while its driving set does
@@ -56,6 +58,8 @@ internal sealed class SnowMountainBuilder(SnowMountainGoal goal) : IMissionBuild
         var sparks = mountain.Sparks.GetComponent<ParticleEmitter>()!;
         sparks.startVelocity = face * 4f + new Vector3(0f, 5f, 0f);
         sparks.spreadAngle = 35f;
+        sparks.emissionRate = new FloatRange(140f, 180f);
+        sparks.startSize = new FloatRange(0.3f, 0.6f);
         sparks.gravityModifier = 1f;
         sparks.lifetime = new FloatRange(0.8f, 1.4f);
         sparks.startColor = new Rgba(0.85f, 0.95f, 1f, 1f);
@@ -66,6 +70,21 @@ internal sealed class SnowMountainBuilder(SnowMountainGoal goal) : IMissionBuild
 
         lm.Cones = parts.Cones(root.transform, goal.CutterSpot);
         lm.EndCamera = parts.EndCamera(root.transform, goal.Centre);
+    }
+
+    private static GameObject WorkCamera(Scene scene, Transform parent, CutterHandle cutter)
+    {
+        // turned off the cutter's heading, so the camera sits beside the cab and looks at the drum
+        var side = Shapes.Pivot(cutter.Root.transform, "WorkView", new Vector3(0f, 0f, 5f), new Vector3(0f, 65f, 0f)).transform;
+        var go = new GameObject(scene, "CutterWorkCamera", parent);
+        go.AddComponent<Camera>().depth = 1.5f;
+        var follow = go.AddComponent<FollowCamera>();
+        follow.target = side;
+        follow.distance = 13f;
+        follow.height = 5f;
+        follow.lookAtHeight = 1.5f;
+        go.SetActive(false);
+        return go;
     }
 
     private static GameObject Loop(Scene scene, Transform parent, string name, float volume, float pitch)
