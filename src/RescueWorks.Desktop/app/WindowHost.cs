@@ -35,10 +35,16 @@ public sealed class WindowHost(Log log) : IGameHost
             log.Error($"Could not open a window: the display {Environment.GetEnvironmentVariable("DISPLAY")} does not answer; --headless runs without one.");
             return Launcher.FailureExitCode;
         }
+        var display = DisplaySettings.Resolve(runtime.Prefs, options.RenderScale, options.FpsLimit);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        // Uncapped means uncapped: vsync would hold frames to the display on a real GPU.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (display.FpsLimit != DisplaySettings.Uncapped)
+            flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
         using var strays = new StrayCaptureSink();
         strays.OpenWindowHere(() => Raylib.InitWindow(options.Width, options.Height, Launcher.GameName));
+        var opened = Stopwatch.StartNew();
         if (!Raylib.IsWindowReady())
         {
             log.Error("Could not open a window (is there a display? --headless runs without one).");
@@ -46,7 +52,7 @@ public sealed class WindowHost(Log log) : IGameHost
         }
         try
         {
-            return Loop(runtime, session, options, stop, output, strays);
+            return Loop(runtime, session, options, display, opened, stop, output, strays);
         }
         finally
         {
@@ -54,7 +60,8 @@ public sealed class WindowHost(Log log) : IGameHost
         }
     }
 
-    private int Loop(Runtime runtime, GameSession session, LaunchOptions options, StopSignal stop, TextWriter output, StrayCaptureSink strays)
+    private int Loop(Runtime runtime, GameSession session, LaunchOptions options, DisplaySettings display, Stopwatch opened, StopSignal stop,
+        TextWriter output, StrayCaptureSink strays)
     {
         // Escape is the game's back key, never a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -73,6 +80,12 @@ public sealed class WindowHost(Log log) : IGameHost
         var toast = new Toast(fonts);
         var input = new RaylibInput();
         var times = new FrameTimes();
+        using var view = new ViewTarget();
+        var pacer = new FramePacer(CapFps(display.FpsLimit));
+        var scaler = new RenderScaleChooser(display.IsAutoScale ? null : display.RenderScale,
+            pacer.PeriodSeconds > 0 ? pacer.PeriodSeconds * 1000.0 : 1000.0 / FallbackRate);
+        double? firstFrameMs = null;
+        var cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
 
         session.Start();
         var clock = Stopwatch.StartNew();
@@ -103,9 +116,12 @@ public sealed class WindowHost(Log log) : IGameHost
 
             Raylib.BeginDrawing();
             var scale = DpiScale();
-            renderer.Draw(runtime.Scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), scale);
-            labels.Draw(runtime.Scene, renderer.MainView, scale);
-            paths.Draw(runtime.Scene, renderer.MainView, scale);
+            var drewWorld = DrawWorld(runtime.Scene, renderer, view, scaler.Scale, scale, out var viewScale);
+            if (drewWorld is not null)
+            {
+                labels.Draw(runtime.Scene, renderer.MainView, viewScale);
+                paths.Draw(runtime.Scene, renderer.MainView, viewScale);
+            }
             ui.Draw(runtime.Scene);
             if (isLastFrame && options.ScreenshotPath is { } path)
                 SaveScreenshot(path, announce: false, toast, output);
@@ -115,15 +131,82 @@ public sealed class WindowHost(Log log) : IGameHost
             Raylib.EndDrawing();
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
                 strays.Empty();
-            times.Add((clock.Elapsed.TotalSeconds - now) * 1000.0);
+            var workEnd = clock.Elapsed.TotalSeconds;
+            var workMs = (workEnd - now) * 1000.0;
+            times.Add(workMs, now);
+            firstFrameMs ??= opened.Elapsed.TotalMilliseconds;
+            if (drewWorld == true)
+                scaler.Add(workMs);
 
             if (isLastFrame)
                 break;
+            var wait = pacer.WaitSeconds(now, workEnd);
+            if (wait > 0)
+                Thread.Sleep(TimeSpan.FromSeconds(wait));
         }
 
         if (options.Frames is not null)
+        {
             output.WriteLine(times.Summary());
+            var cores = (Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalSeconds / Math.Max(clock.Elapsed.TotalSeconds, 1e-6);
+            output.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"{times.Spread()}; first frame {firstFrameMs ?? 0:0} ms after the window opened; cpu {cores:0.00} cores; render scale {scaler.Scale:0.00}"));
+        }
         return session.ExitCode;
+    }
+
+    /// <summary>Frames a second assumed when the display does not say.</summary>
+    private const int FallbackRate = 60;
+
+    private static double CapFps(int limit) => limit switch
+    {
+        DisplaySettings.Uncapped => 0,
+        DisplaySettings.DisplayRate => Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) is var hz and > 0 ? hz : FallbackRate,
+        _ => limit,
+    };
+
+    /// <summary>
+    /// Draws the 3D view: straight into the window at full scale, else into the off-screen picture
+    /// and scaled up. Under a full-screen panel the picture is drawn once and then kept. Returns
+    /// true when the world was drawn this frame, false when a kept picture was shown, null when
+    /// neither (so there is nothing to put labels on); <paramref name="viewScale"/> maps the view's
+    /// pixels to window units.
+    /// </summary>
+    private static bool? DrawWorld(Scene scene, SceneRenderer renderer, ViewTarget view, float renderScale, Vector2 dpi, out Vector2 viewScale)
+    {
+        var covered = CoversView(scene);
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        viewScale = dpi;
+        if (!covered && renderScale >= 0.999f)
+        {
+            view.Forget();
+            renderer.Draw(scene, width, height, dpi);
+            return true;
+        }
+        var w = Math.Max(1, (int)MathF.Round(width * renderScale));
+        var h = Math.Max(1, (int)MathF.Round(height * renderScale));
+        viewScale = dpi * (w / (float)width);
+        bool? drew = false;
+        if (!covered || !view.HasPicture(w, h))
+        {
+            view.Begin(w, h);
+            renderer.Draw(scene, w, h, Vector2.One);
+            view.End();
+            drew = true;
+        }
+        view.Present(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        return covered ? null : drew;
+    }
+
+    private static bool CoversView(Scene scene)
+    {
+        foreach (var item in scene.Ui.DrawList())
+        {
+            if (item.graphic.coversView)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Whether a window can be opened: on Linux and the BSDs that needs an X or Wayland display.</summary>

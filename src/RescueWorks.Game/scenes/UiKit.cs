@@ -67,6 +67,7 @@ public static class UiKit
     {
         var image = Fill(parent, name).gameObject.AddComponent<Image>();
         image.color = color;
+        image.coversView = true;
         return image;
     }
 
