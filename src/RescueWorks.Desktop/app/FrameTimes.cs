@@ -49,8 +49,10 @@ public sealed class FrameTimes
 
     /// <summary>The spread a benchmark reads: percentiles, the worst frame, and stutters once the first second is over.</summary>
     public string Spread() => string.Create(CultureInfo.InvariantCulture,
-        $"frame times: median {Median():0.00} p95 {Percentile(95):0.00} p99 {Percentile(99):0.00} max {Percentile(100):0.00} ms; "
-        + $"after 1 s: max {Percentile(100, 1):0.00} ms, {CountOver(StutterMs, 1)} over {StutterMs:0} ms");
+        $"frame times: {Figures(0)} ms; after 1 s: {Figures(1)} ms, {CountOver(StutterMs, 1)} over {StutterMs:0} ms");
+
+    private string Figures(double from) => string.Create(CultureInfo.InvariantCulture,
+        $"median {Percentile(50, from):0.00} p95 {Percentile(95, from):0.00} p99 {Percentile(99, from):0.00} max {Percentile(100, from):0.00}");
 
     private double[] Sorted(double fromSeconds) => _frames.Where(f => f.At >= fromSeconds).Select(f => f.Ms).Order().ToArray();
 }

@@ -85,7 +85,9 @@ public sealed class WindowHost(Log log) : IGameHost
         var scaler = new RenderScaleChooser(display.IsAutoScale ? null : display.RenderScale,
             pacer.PeriodSeconds > 0 ? pacer.PeriodSeconds * 1000.0 : 1000.0 / FallbackRate);
         double? firstFrameMs = null;
-        var cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+        // Start-up and the first frames' compiling are not what a player's machine runs for long.
+        var cpu = new CpuMeter();
+        var cpuStarted = false;
 
         session.Start();
         var clock = Stopwatch.StartNew();
@@ -135,6 +137,11 @@ public sealed class WindowHost(Log log) : IGameHost
             var workMs = (workEnd - now) * 1000.0;
             times.Add(workMs, now);
             firstFrameMs ??= opened.Elapsed.TotalMilliseconds;
+            if (!cpuStarted && workEnd >= 1.0)
+            {
+                cpu.Start(workEnd);
+                cpuStarted = true;
+            }
             if (drewWorld == true)
                 scaler.Add(workMs);
 
@@ -148,9 +155,10 @@ public sealed class WindowHost(Log log) : IGameHost
         if (options.Frames is not null)
         {
             output.WriteLine(times.Summary());
-            var cores = (Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalSeconds / Math.Max(clock.Elapsed.TotalSeconds, 1e-6);
+            var (cores, rasteriser) = cpuStarted ? cpu.CoresSince(clock.Elapsed.TotalSeconds) : (0, null);
+            var raster = rasteriser is { } r ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $", rasteriser {r:0.00}") : "";
             output.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"{times.Spread()}; first frame {firstFrameMs ?? 0:0} ms after the window opened; cpu {cores:0.00} cores; render scale {scaler.Scale:0.00}"));
+                $"{times.Spread()}; first frame {firstFrameMs ?? 0:0} ms after the window opened; cpu after 1 s {cores:0.00} cores{raster}; render scale {scaler.Scale:0.00}"));
         }
         return session.ExitCode;
     }
