@@ -166,7 +166,7 @@ public static class CommandLine
                     options = options with { RenderScale = DisplaySettings.AutoScale };
                     return null;
                 }
-                if (!float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var scale)
+                if (!float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var scale) || !float.IsFinite(scale)
                     || scale is < DisplaySettings.MinScale or > DisplaySettings.MaxScale)
                     return $"--render-scale wants a number from {DisplaySettings.MinScale.ToString(CultureInfo.InvariantCulture)} to 1 or 'auto', not '{value}'";
                 options = options with { RenderScale = scale };
