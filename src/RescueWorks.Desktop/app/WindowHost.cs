@@ -85,6 +85,7 @@ public sealed class WindowHost(Log log) : IGameHost
         var scaler = new RenderScaleChooser(display.IsAutoScale ? null : display.RenderScale,
             pacer.PeriodSeconds > 0 ? pacer.PeriodSeconds * 1000.0 : 1000.0 / FallbackRate);
         double? firstFrameMs = null;
+        Scene? pictured = null;
         // Start-up and the first frames' compiling are not what a player's machine runs for long.
         var cpu = new CpuMeter();
         var cpuStarted = false;
@@ -118,6 +119,12 @@ public sealed class WindowHost(Log log) : IGameHost
 
             Raylib.BeginDrawing();
             var scale = DpiScale();
+            // A kept picture belongs to the scene it was drawn from, never to the next one.
+            if (!ReferenceEquals(pictured, runtime.Scene))
+            {
+                view.Forget();
+                pictured = runtime.Scene;
+            }
             var drewWorld = DrawWorld(runtime.Scene, renderer, view, scaler.Scale, scale, out var viewScale);
             if (drewWorld is not null)
             {

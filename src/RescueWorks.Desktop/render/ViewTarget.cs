@@ -11,6 +11,7 @@ public sealed class ViewTarget : IDisposable
 {
     private RenderTexture2D _target;
     private bool _allocated;
+    private bool _drawn;
 
     public int Width { get; private set; }
 
@@ -20,8 +21,6 @@ public sealed class ViewTarget : IDisposable
     public bool HasPicture(int width, int height) => HasPicture() && Width == width && Height == height;
 
     private bool HasPicture() => _allocated && _drawn;
-
-    private bool _drawn;
 
     /// <summary>Draws into the picture from here until <see cref="End"/>; the old picture is gone.</summary>
     public void Begin(int width, int height)
