@@ -3,6 +3,7 @@ using RescueWorks.Desktop.Cli;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Prefs;
 using RescueWorks.Engine.Services;
+using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Scenes;
 
 namespace RescueWorks.Desktop.App;
@@ -17,9 +18,6 @@ public static class Launcher
 
     /// <summary>Exit code when the game could not run at all (no window, an engine fault).</summary>
     public const int FailureExitCode = 1;
-
-    /// <summary>Exit code when the scene to start with is not part of this build.</summary>
-    public const int MissingSceneExitCode = 3;
 
     public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
@@ -40,7 +38,10 @@ public static class Launcher
         var log = new Log();
         console.Attach(log);
         var prefs = new FilePreferenceStore(options.PrefsPath ?? PreferencePaths.Default(), log,
-            () => DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
+            () => DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture))
+        {
+            VolatileKeys = PrefKeys.JoystickKeys,
+        };
 
         var runtime = new Runtime(prefs, options.Seed, log);
         runtime.Links = new RecordingLinkOpener(runtime.Log, SystemBrowser.Open);
@@ -50,15 +51,7 @@ public static class Launcher
             StartLevel = options.Level,
             Autoplay = options.Autoplay,
             LevelRange = options.Levels,
-            Seed = options.Seed,
         }, line => output.WriteLine(line));
-
-        if (!runtime.Scenes.IsRegistered(session.FirstBuildIndex))
-        {
-            errors.WriteLine($"{GameName}: scene {session.FirstBuildIndex} is not registered in this build"
-                + (options.Level is null ? "" : " (--level starts the gameplay scene)"));
-            return MissingSceneExitCode;
-        }
 
         using var stop = new StopSignal();
         try

@@ -34,13 +34,13 @@ internal sealed class LevelPilot
     public string Status { get; private set; } = "intro";
 
     /// <summary>Seconds of level time the run took, from the start button to the result.</summary>
-    public float Elapsed => Live.Controller(_runtime) is { } gc && PrefKeys.IsLevel(gc.LevelNo)
+    public float Elapsed => LiveControllers.Run(_runtime.Scene) is { } gc && PrefKeys.IsLevel(gc.LevelNo)
         ? gc.Leveltime[gc.LevelNo] - gc.timecounter
         : 0f;
 
     public void Fill(InputState input)
     {
-        var gc = Live.Controller(_runtime);
+        var gc = LiveControllers.Run(_runtime.Scene);
         if (gc is null || _pointer.Busy)
         {
             _pointer.Apply(input);
@@ -49,19 +49,19 @@ internal sealed class LevelPilot
 
         if (gc.Skipbtn is { activeInHierarchy: true } skip && skip.GetComponent<Button>() is { } skipButton)
             Click(skipButton, "skip intro");
-        else if (gc.Panels[4] is { activeInHierarchy: true } objective && FindButton(objective, "StartButton") is { } start)
+        else if (gc.Panels[PanelSlot.Objective] is { activeInHierarchy: true } objective && FindButton(objective, "StartButton") is { } start)
         {
             Click(start, "start");
             _startedAt = _runtime.Time.time;
         }
-        else if (gc.Panels[0] is { activeInHierarchy: true })
+        else if (gc.Panels[PanelSlot.Hud] is { activeInHierarchy: true })
             Play(gc, input);
         _pointer.Apply(input);
     }
 
     private void Play(GameController gc, InputState input)
     {
-        var lm = Live.Mission(_runtime);
+        var lm = LiveControllers.Mission(_runtime.Scene);
         var route = gc.Levels[gc.LevelNo]?.GetComponent<AutoplayRoute>();
         if (lm is null || route is null)
             return;
