@@ -192,26 +192,25 @@ public sealed class WindowHost(Log log) : IGameHost
         var covered = CoversView(scene);
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
-        viewScale = dpi;
-        if (!covered && renderScale >= 0.999f)
-        {
-            view.Forget();
-            renderer.Draw(scene, width, height, dpi);
-            return true;
-        }
         var w = Math.Max(1, (int)MathF.Round(width * renderScale));
         var h = Math.Max(1, (int)MathF.Round(height * renderScale));
-        viewScale = dpi * (w / (float)width);
-        bool? drew = false;
-        if (!covered || !view.HasPicture(w, h))
+        var plan = ViewTarget.Plan(covered, renderScale, view.HasPicture(w, h));
+        viewScale = dpi;
+        switch (plan)
         {
-            view.Begin(w, h);
-            renderer.Draw(scene, w, h, Vector2.One);
-            view.End();
-            drew = true;
+            case ViewDraw.Direct:
+                view.Forget();
+                renderer.Draw(scene, width, height, dpi);
+                return true;
+            case ViewDraw.Fresh:
+                view.Begin(w, h);
+                renderer.Draw(scene, w, h, Vector2.One);
+                view.End();
+                break;
         }
+        viewScale = dpi * (w / (float)width);
         view.Present(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        return covered ? null : drew;
+        return covered ? null : plan == ViewDraw.Fresh;
     }
 
     private static bool CoversView(Scene scene)

@@ -169,7 +169,7 @@ public sealed unsafe class LitShader : IDisposable
         {
             _failed[variant.Index] = true;
             if (variant != Plain)
-                _log.Warning($"The lighting shader's form {variant} did not compile; those draws use the plain form.");
+                _log.Warning($"The lighting shader's form (textured {variant.Textured}, fog {variant.Fog}, {variant.PixelLights} pixel lights) did not compile; those draws use the plain form.");
             return null;
         }
         var program = new LitProgram(shader);

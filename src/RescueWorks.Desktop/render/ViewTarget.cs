@@ -17,6 +17,15 @@ public sealed class ViewTarget : IDisposable
 
     public int Height { get; private set; }
 
+    /// <summary>
+    /// How to get this frame's view: a covered view keeps the picture it has, a view at full scale
+    /// needs no picture, anything else is drawn into one.
+    /// </summary>
+    public static ViewDraw Plan(bool covered, float renderScale, bool hasPicture) =>
+        covered && hasPicture ? ViewDraw.Kept
+        : !covered && renderScale >= 0.999f ? ViewDraw.Direct
+        : ViewDraw.Fresh;
+
     /// <summary>Whether it holds a picture drawn at this size.</summary>
     public bool HasPicture(int width, int height) => HasPicture() && Width == width && Height == height;
 
