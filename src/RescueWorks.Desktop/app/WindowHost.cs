@@ -86,6 +86,7 @@ public sealed class WindowHost(Log log) : IGameHost
             pacer.PeriodSeconds > 0 ? pacer.PeriodSeconds * 1000.0 : 1000.0 / FallbackRate);
         double? firstFrameMs = null;
         Scene? pictured = null;
+        var wasCovered = false;
         // Start-up and the first frames' compiling are not what a player's machine runs for long.
         var cpu = new CpuMeter();
         var cpuStarted = false;
@@ -125,8 +126,14 @@ public sealed class WindowHost(Log log) : IGameHost
                 view.Forget();
                 pictured = runtime.Scene;
             }
-            var drewWorld = DrawWorld(runtime.Scene, renderer, view, scaler.Scale, scale, out var viewScale);
-            if (drewWorld is not null)
+            // Labels and the frame-time measure belong to frames that show the world, not a panel.
+            var covered = CoversView(runtime.Scene);
+            // The picture to keep is the world as the panel came up (a scaled view holds the frame before).
+            if (covered && !wasCovered)
+                view.Forget();
+            wasCovered = covered;
+            var viewScale = DrawWorld(runtime.Scene, renderer, view, covered, scaler.Scale, scale);
+            if (!covered)
             {
                 labels.Draw(runtime.Scene, renderer.MainView, viewScale);
                 paths.Draw(runtime.Scene, renderer.MainView, viewScale);
@@ -149,7 +156,7 @@ public sealed class WindowHost(Log log) : IGameHost
                 cpu.Start(workEnd);
                 cpuStarted = true;
             }
-            if (drewWorld == true)
+            if (!covered)
                 scaler.Add(workMs);
 
             if (isLastFrame)
@@ -182,35 +189,29 @@ public sealed class WindowHost(Log log) : IGameHost
 
     /// <summary>
     /// Draws the 3D view: straight into the window at full scale, else into the off-screen picture
-    /// and scaled up. Under a full-screen panel the picture is drawn once and then kept. Returns
-    /// true when the world was drawn this frame, false when a kept picture was shown, null when
-    /// neither (so there is nothing to put labels on); <paramref name="viewScale"/> maps the view's
-    /// pixels to window units.
+    /// and scaled up; under a full-screen panel the picture is drawn once and then kept. Returns
+    /// what maps the view's pixels to window units.
     /// </summary>
-    private static bool? DrawWorld(Scene scene, SceneRenderer renderer, ViewTarget view, float renderScale, Vector2 dpi, out Vector2 viewScale)
+    private static Vector2 DrawWorld(Scene scene, SceneRenderer renderer, ViewTarget view, bool covered, float renderScale, Vector2 dpi)
     {
-        var covered = CoversView(scene);
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
         var w = Math.Max(1, (int)MathF.Round(width * renderScale));
         var h = Math.Max(1, (int)MathF.Round(height * renderScale));
-        var plan = ViewTarget.Plan(covered, renderScale, view.HasPicture(w, h));
-        viewScale = dpi;
-        switch (plan)
+        switch (ViewTarget.Plan(covered, renderScale, view.HasPicture(w, h)))
         {
             case ViewDraw.Direct:
                 view.Forget();
                 renderer.Draw(scene, width, height, dpi);
-                return true;
+                return dpi;
             case ViewDraw.Fresh:
                 view.Begin(w, h);
                 renderer.Draw(scene, w, h, Vector2.One);
                 view.End();
                 break;
         }
-        viewScale = dpi * (w / (float)width);
         view.Present(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        return covered ? null : plan == ViewDraw.Fresh;
+        return dpi * (w / (float)width);
     }
 
     private static bool CoversView(Scene scene)
