@@ -222,7 +222,10 @@ public static class MenuScene
         Backdrop(exitDialog, "Dim", Dim);
         var exitBox = Image(exitDialog, "exit", Centre, AboveScreen, new Vector2(580f, 300f), Sheet, Rounded).gameObject;
         Label(exitBox, "Heading", "LEAVE THE STATION?", Top, new Vector2(0f, -24f), new Vector2(540f, 60f), 40, Color.white, bold: true);
-        Label(exitBox, "Note", "Your progress is saved.", Centre, new Vector2(0f, 10f), new Vector2(540f, 40f), 26, Color.white);
+        var exitNote = Label(exitBox, "Note", "Your progress is saved.", Centre, new Vector2(0f, 10f), new Vector2(540f, 70f), 26, Color.white);
+        var exitNoteLine = exitNote.gameObject.AddComponent<SaveStatusLine>();
+        exitNoteLine.Label = exitNote;
+        exitNoteLine.WhenSaved = exitNote.text;
         var yes = Button(exitBox, "Yes", "YES", Bottom, new Vector2(-130f, 28f), new Vector2(200f, 72f), Red, 34);
         var no = Button(exitBox, "No", "NO", Bottom, new Vector2(130f, 28f), new Vector2(200f, 72f), Green, 34);
 
@@ -245,11 +248,12 @@ public static class MenuScene
         loading.FillSeconds = 1.5f;
 
         // ---- toast and the markers the boxes slide between
-        var toastObject = Image(canvas, "Toast", Bottom, new Vector2(0f, 40f), new Vector2(620f, 60f), Sheet, Rounded).gameObject;
-        var toastLabel = Label(toastObject, "Text", "", Centre, Vector2.Zero, new Vector2(600f, 50f), 26, Color.white);
+        var toastObject = Image(canvas, "Toast", Bottom, new Vector2(0f, 40f), new Vector2(960f, 90f), Sheet, Rounded).gameObject;
+        var toastLabel = Label(toastObject, "Text", "", Centre, Vector2.Zero, new Vector2(930f, 80f), 26, Color.white);
         var toast = toastObject.AddComponent<Toast>();
         toast.Label = toastLabel;
         toastObject.SetActive(false);
+        canvas.AddComponent<SaveNoticeToast>().Toast = toast;
         var exitLoc = Group(canvas, "exitloc", Centre, new Vector2(0f, -25f), new Vector2(10f, 10f)).gameObject;
         var topPos = Group(canvas, "Settingtoppos", Centre, AboveScreen, new Vector2(10f, 10f)).gameObject;
 

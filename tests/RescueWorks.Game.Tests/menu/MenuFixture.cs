@@ -19,10 +19,11 @@ internal sealed class MenuFixture
 
     private readonly List<OneShot> _sounds = new();
 
-    public MenuFixture(Action<IPreferenceStore>? prefs = null, int seed = 5)
+    public MenuFixture(Action<IPreferenceStore>? prefs = null, int seed = 5, Action<PreferenceStatus>? status = null)
     {
         Prefs = new CountingStore();
         prefs?.Invoke(Prefs);
+        status?.Invoke(Prefs.Status);
         Runtime = new Runtime(Prefs, seed);
         Runtime.Scenes.Register(GameSession.MenuScene, s => Objects = MenuScene.Create(s));
         Runtime.Scenes.Register(GameSession.GameplayScene, _ => GameplayLoads++);
