@@ -226,7 +226,8 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         {
             // without the lock writes are still whole; only two copies at once could overwrite each other
             _lockUnavailable = true;
-            _log.Warning($"Could not lock {LockPath} ({e.Message}); saving without it.");
+            // not the player's concern: a folder that refuses the lock refuses the save too, and says so then
+            _log.Info($"Could not lock {LockPath} ({e.Message}); saving without it.");
         }
     }
 

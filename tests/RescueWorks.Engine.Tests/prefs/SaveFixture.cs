@@ -56,7 +56,7 @@ internal sealed class SaveFixture : IDisposable
                 : Directory.Exists(entry) ? "folder"
                 : info.Length > 1_000_000 ? $"big file of {info.Length} bytes, mode {ModeOf(entry)}"
                 : IsSpecial(entry) ? "special"
-                : $"file, mode {ModeOf(entry)}: {Convert.ToHexString(System.IO.File.ReadAllBytes(entry))}";
+                : $"file, mode {ModeOf(entry)}: {Content(entry)}";
         }
         return picture;
     }
@@ -71,12 +71,25 @@ internal sealed class SaveFixture : IDisposable
     public void Dispose()
     {
         _opened.ForEach(s => s.Dispose());
-        foreach (var entry in Directory.EnumerateFileSystemEntries(_folder.Path, "*", SearchOption.AllDirectories))
+        // modes a test took away, so that everything can be deleted
+        foreach (var entry in Directory.EnumerateFileSystemEntries(_folder.Path, "*", SearchOption.AllDirectories).Prepend(_folder.Path))
         {
             if (!OperatingSystem.IsWindows() && new FileInfo(entry).LinkTarget is null)
                 System.IO.File.SetUnixFileMode(entry, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         }
         _folder.Dispose();
+    }
+
+    private static string Content(string entry)
+    {
+        try
+        {
+            return Convert.ToHexString(System.IO.File.ReadAllBytes(entry));
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return $"unreadable, {new FileInfo(entry).Length} bytes";
+        }
     }
 
     private static string ModeOf(string entry) => OperatingSystem.IsWindows() ? "" : System.IO.File.GetUnixFileMode(entry).ToString();

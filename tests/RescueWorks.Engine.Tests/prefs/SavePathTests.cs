@@ -179,7 +179,7 @@ public sealed class SavePathTests : IDisposable
 
         Assert.Equal(SaveState.Failing, store.Status.State);
         Assert.Equal(before, _f.Snapshot());
-        Assert.Contains(_f.Warnings, w => w.Message.Contains("Could not write preferences"));
+        Assert.Contains("Could not write preferences", Assert.Single(_f.Warnings).Message);
     }
 
     [Fact]
