@@ -248,8 +248,12 @@ public static class MenuScene
         loading.FillSeconds = 1.5f;
 
         // ---- toast and the markers the boxes slide between
-        var toastObject = Image(canvas, "Toast", Bottom, new Vector2(0f, 40f), new Vector2(960f, 90f), Sheet, Rounded).gameObject;
-        var toastLabel = Label(toastObject, "Text", "", Centre, Vector2.Zero, new Vector2(930f, 80f), 26, Color.white);
+        // under the balances, clear of the play button, and never in the way of a tap
+        var toastImage = Image(canvas, "Toast", Top, new Vector2(0f, -100f), new Vector2(760f, 80f), Sheet, Rounded);
+        toastImage.raycastTarget = false;
+        var toastObject = toastImage.gameObject;
+        var toastLabel = Label(toastObject, "Text", "", Centre, Vector2.Zero, new Vector2(730f, 70f), 26, Color.white);
+        toastLabel.raycastTarget = false;
         var toast = toastObject.AddComponent<Toast>();
         toast.Label = toastLabel;
         toastObject.SetActive(false);
