@@ -3,6 +3,7 @@ using RescueWorks.Desktop.Cli;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Prefs;
 using RescueWorks.Engine.Services;
+using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Scenes;
 
 namespace RescueWorks.Desktop.App;
@@ -17,9 +18,6 @@ public static class Launcher
 
     /// <summary>Exit code when the game could not run at all (no window, an engine fault).</summary>
     public const int FailureExitCode = 1;
-
-    /// <summary>Exit code when the scene to start with is not part of this build.</summary>
-    public const int MissingSceneExitCode = 3;
 
     /// <summary>Exit code when the run went well but its last progress could not be written.</summary>
     public const int UnsavedExitCode = 4;
@@ -54,15 +52,7 @@ public static class Launcher
             StartLevel = options.Level,
             Autoplay = options.Autoplay,
             LevelRange = options.Levels,
-            Seed = options.Seed,
         }, line => output.WriteLine(line));
-
-        if (!runtime.Scenes.IsRegistered(session.FirstBuildIndex))
-        {
-            errors.WriteLine($"{GameName}: scene {session.FirstBuildIndex} is not registered in this build"
-                + (options.Level is null ? "" : " (--level starts the gameplay scene)"));
-            return MissingSceneExitCode;
-        }
 
         using var stop = new StopSignal();
         int code;
@@ -91,7 +81,10 @@ public static class Launcher
     private static IPreferenceStore OpenPrefs(string? path, Log log)
     {
         if (path is not null)
-            return new FilePreferenceStore(path, log, () => DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
+            return new FilePreferenceStore(path, log, () => DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture))
+            {
+                VolatileKeys = PrefKeys.JoystickKeys,
+            };
         log.Warning("No home folder to keep the preferences in; this run does not save (--prefs PATH chooses a file).");
         return new MemoryPreferenceStore(PreferenceStatus.NotSaving(PreferencePaths.NoHomeNotice));
     }

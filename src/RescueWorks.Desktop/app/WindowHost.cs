@@ -70,7 +70,7 @@ public sealed class WindowHost(Log log) : IGameHost
         var ui = new UiRenderer(fonts, minimap);
         var labels = new LabelRenderer(fonts);
         var paths = new PathOverlay();
-        var toast = new Toast(fonts);
+        var toast = new WindowNotice(fonts);
         var input = new RaylibInput();
         var times = new FrameTimes();
 
@@ -140,7 +140,7 @@ public sealed class WindowHost(Log log) : IGameHost
 
     // Read before the frame is shown: the back buffer holds exactly what was drawn.
     // The player asked for it, so the path is printed whatever the log shows.
-    private void SaveScreenshot(string path, bool announce, Toast toast, TextWriter output)
+    private void SaveScreenshot(string path, bool announce, WindowNotice toast, TextWriter output)
     {
         Rlgl.DrawRenderBatchActive();
         var full = Path.GetFullPath(path);

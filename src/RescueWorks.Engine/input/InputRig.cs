@@ -52,6 +52,9 @@ public sealed class InputRig
 
     public float rightTrigger { get; private set; }
 
+    /// <summary>Which keys and pad axes drive each action, the built-in axes included.</summary>
+    public InputBindings Bindings { get; set; } = InputBindings.CreateDefault();
+
     /// <summary>Window size in pixels (never below 1).</summary>
     public int screenWidth { get; private set; } = 1280;
 
@@ -189,8 +192,8 @@ public sealed class InputRig
         ReadGamepad(state);
         ReadFingers(state);
 
-        _horizontal.Advance(KeyTarget(KeyCode.D, KeyCode.RightArrow, KeyCode.A, KeyCode.LeftArrow), dt);
-        _vertical.Advance(KeyTarget(KeyCode.W, KeyCode.UpArrow, KeyCode.S, KeyCode.DownArrow), dt);
+        _horizontal.Advance(KeyTarget(InputActions.DriveRight, InputActions.DriveLeft), dt);
+        _vertical.Advance(KeyTarget(InputActions.DriveForward, InputActions.DriveBack), dt);
     }
 
     private void ReadKeys(InputState state)
@@ -282,13 +285,13 @@ public sealed class InputRig
         {
             case InputAxes.Horizontal:
             {
-                float keys = raw ? KeyTarget(KeyCode.D, KeyCode.RightArrow, KeyCode.A, KeyCode.LeftArrow) : _horizontal.Value;
-                return Math.Clamp(keys + leftStick.X + v, -1f, 1f);
+                float keys = raw ? KeyTarget(InputActions.DriveRight, InputActions.DriveLeft) : _horizontal.Value;
+                return Math.Clamp(keys + PadTarget(InputActions.DriveRight, InputActions.DriveLeft) + v, -1f, 1f);
             }
             case InputAxes.Vertical:
             {
-                float keys = raw ? KeyTarget(KeyCode.W, KeyCode.UpArrow, KeyCode.S, KeyCode.DownArrow) : _vertical.Value;
-                return Math.Clamp(keys + leftStick.Y + rightTrigger - leftTrigger + v, -1f, 1f);
+                float keys = raw ? KeyTarget(InputActions.DriveForward, InputActions.DriveBack) : _vertical.Value;
+                return Math.Clamp(keys + PadTarget(InputActions.DriveForward, InputActions.DriveBack) + v, -1f, 1f);
             }
             case InputAxes.MouseX:
                 return _pointerDelta.X * MouseAxisPerPixel + v;
@@ -303,15 +306,11 @@ public sealed class InputRig
         throw new ArgumentException($"Input Axis {axisName} is not setup", nameof(axisName));
     }
 
-    private float KeyTarget(KeyCode pos1, KeyCode pos2, KeyCode neg1, KeyCode neg2)
-    {
-        float t = 0f;
-        if (_held[(int)pos1] || _held[(int)pos2])
-            t += 1f;
-        if (_held[(int)neg1] || _held[(int)neg2])
-            t -= 1f;
-        return t;
-    }
+    private float KeyTarget(string positive, string negative) =>
+        Bindings.KeyAmount(this, positive) - Bindings.KeyAmount(this, negative);
+
+    private float PadTarget(string positive, string negative) =>
+        Bindings.PadAmount(this, positive) - Bindings.PadAmount(this, negative);
 
     private static int IndexOf(List<TouchPoint> list, int id)
     {

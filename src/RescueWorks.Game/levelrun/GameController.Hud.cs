@@ -1,6 +1,7 @@
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.Missions;
+using RescueWorks.Game.Vehicles;
 
 namespace RescueWorks.Game.LevelRun;
 
@@ -19,7 +20,7 @@ public sealed partial class GameController
     public void Pause()
     {
         trafficSound?.SetActive(false);
-        Panels[3]?.SetActive(true);
+        Panels[PanelSlot.Pause]?.SetActive(true);
         ClearRecord();
         HideAndRecord(Loading, LoadingSlot);
         HideAndRecord(Map, MapSlot);
@@ -28,7 +29,7 @@ public sealed partial class GameController
         Runtime.Ads.ShowVideoIfReady();
         for (int i = 0; i < Controls.Length; i++)
             HideAndRecord(Controls[i], i);
-        HideAndRecord(Panels[0], HudSlot);
+        HideAndRecord(Panels[PanelSlot.Hud], HudSlot);
     }
 
     public void Resume()
@@ -36,14 +37,14 @@ public sealed partial class GameController
         trafficSound?.SetActive(true);
         ShowRecorded();
         Time.timeScale = 1f;
-        Panels[3]?.SetActive(false);
+        Panels[PanelSlot.Pause]?.SetActive(false);
     }
 
     public void Help()
     {
         if (Helptxt is not null && PrefKeys.IsLevel(LevelNo))
             Helptxt.text = Objectivelevels[LevelNo];
-        Panels[5]?.SetActive(true);
+        Panels[PanelSlot.Help]?.SetActive(true);
         ClearRecord();
         for (int i = 0; i < Controls.Length; i++)
         {
@@ -51,7 +52,7 @@ public sealed partial class GameController
                 Log.Info("all false");
             HideAndRecord(Controls[i], i);
         }
-        HideAndRecord(Panels[0], HudSlot);
+        HideAndRecord(Panels[PanelSlot.Hud], HudSlot);
         HideAndRecord(Loading, LoadingSlot);
         HideAndRecord(Map, MapSlot);
         if (Progressbarpanel is { activeInHierarchy: true })
@@ -62,18 +63,18 @@ public sealed partial class GameController
 
     public void Helpcontinue()
     {
-        Panels[5]?.SetActive(false);
+        Panels[PanelSlot.Help]?.SetActive(false);
         Time.timeScale = 1f;
         ShowRecorded();
     }
 
     public void joystickOn()
     {
-        Controls[0]?.SetActive(false);
-        Controls[1]?.SetActive(true);
+        Controls[ControlSlot.OtherVehicles]?.SetActive(false);
+        Controls[ControlSlot.ArmJoysticks]?.SetActive(true);
     }
 
-    public void joystickOff() => Controls[0]?.SetActive(false);
+    public void joystickOff() => Controls[ControlSlot.OtherVehicles]?.SetActive(false);
 
     /// <summary>The siren and its lights go off.</summary>
     public void soundOn()
@@ -99,26 +100,32 @@ public sealed partial class GameController
 
     public void WaterAbc() => FindObjectOfType<LevelManager1>()?.waterOn();
 
+    /// <summary>
+    /// The control switch: from driving it puts the showing driving set away and shows the arm's
+    /// joysticks; from the arm it brings the remembered driving set back. The switch itself stays
+    /// on screen both ways, so it can always be pressed again.
+    /// </summary>
     public void DrivingControls()
     {
         var image = Controlexaswitchbtn?.GetComponent<Image>();
-        if (image is null)
-            return;
-        if ((image.sprite?.name ?? "") == "")
+        if (Controls.Length > ControlSlot.ArmJoysticks && Controls[ControlSlot.ArmJoysticks] is { activeInHierarchy: true } arm)
         {
-            image.overrideSprite = Controlexaswitchimg[1];
+            arm.SetActive(false);
+            ArmKeys.Release(Prefs);
             Previouscontrols?.SetActive(true);
-            Controlexaswitch?.SetActive(false);
+            if (image is not null)
+                image.overrideSprite = Controlexaswitchimg[1];
             return;
         }
-        // a named look: put the showing control set away and remember it
-        var showing = Controls[0] is { activeInHierarchy: true } ? Controls[0]
-            : Controls[3] is { activeInHierarchy: true } ? Controls[3]
+        var showing = Controls.Length > ControlSlot.OtherVehicles && Controls[ControlSlot.OtherVehicles] is { activeInHierarchy: true } ? Controls[ControlSlot.OtherVehicles]
+            : Controls.Length > ControlSlot.Driving && Controls[ControlSlot.Driving] is { activeInHierarchy: true } ? Controls[ControlSlot.Driving]
             : Previouscontrols;
         Previouscontrols = showing;
         showing?.SetActive(false);
-        Controlexaswitch?.SetActive(false);
-        image.overrideSprite = Controlexaswitchimg[0];
+        if (Controls.Length > ControlSlot.ArmJoysticks)
+            Controls[ControlSlot.ArmJoysticks]?.SetActive(true);
+        if (image is not null)
+            image.overrideSprite = Controlexaswitchimg[0];
     }
 
     private void SetPoliceLights(bool on)

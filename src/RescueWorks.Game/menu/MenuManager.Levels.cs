@@ -28,8 +28,8 @@ public sealed partial class MenuManager
     public void Play()
     {
         Click();
-        Panels[0]?.SetActive(false);
-        Panels[1]?.SetActive(true);
+        Panels[MenuPanelSlot.Main]?.SetActive(false);
+        Panels[MenuPanelSlot.Garage]?.SetActive(true);
         Cams[0]?.SetActive(false);
         Cams[1]?.SetActive(true);
         firetruck[Vehicleindex]?.SetActive(true);
@@ -43,8 +43,8 @@ public sealed partial class MenuManager
         Click();
         Prefs.SetInt(PrefKeys.Vehicle, Vehicleindex);
         TruckVariant.Write(Prefs, Vehicleindex);
-        Panels[1]?.SetActive(false);
-        Panels[2]?.SetActive(true);
+        Panels[MenuPanelSlot.Garage]?.SetActive(false);
+        Panels[MenuPanelSlot.Levels]?.SetActive(true);
         Cams[0]?.SetActive(true);
         Cams[1]?.SetActive(false);
     }
@@ -53,8 +53,8 @@ public sealed partial class MenuManager
     {
         Click();
         Prefs.SetInt(PrefKeys.Selectedcar, carindex);
-        Panels[1]?.SetActive(false);
-        Panels[2]?.SetActive(true);
+        Panels[MenuPanelSlot.Garage]?.SetActive(false);
+        Panels[MenuPanelSlot.Levels]?.SetActive(true);
         MenuTweens.Move(Bottompanellevel, Bottompanellevelloc, 1f, 0.6f);
         MenuTweens.Pulse(Selectlevel, 0.7f);
     }
@@ -63,8 +63,8 @@ public sealed partial class MenuManager
     public void Levelsback()
     {
         Click();
-        Panels[0]?.SetActive(true);
-        Panels[1]?.SetActive(false);
+        Panels[MenuPanelSlot.Main]?.SetActive(true);
+        Panels[MenuPanelSlot.Garage]?.SetActive(false);
         EntranceGroup();
         Cams[0]?.SetActive(true);
         Cams[1]?.SetActive(false);
@@ -74,8 +74,8 @@ public sealed partial class MenuManager
     public void Levelsback1()
     {
         Click();
-        Panels[1]?.SetActive(true);
-        Panels[2]?.SetActive(false);
+        Panels[MenuPanelSlot.Garage]?.SetActive(true);
+        Panels[MenuPanelSlot.Levels]?.SetActive(false);
         Cams[1]?.SetActive(true);
         Cams[0]?.SetActive(false);
     }
@@ -84,8 +84,8 @@ public sealed partial class MenuManager
     public void Levelselection(int sel)
     {
         Click();
-        Panels[2]?.SetActive(false);
-        Panels[4]?.SetActive(true);
+        Panels[MenuPanelSlot.Levels]?.SetActive(false);
+        Panels[MenuPanelSlot.Loading]?.SetActive(true);
         Prefs.SetInt(PrefKeys.LevelSelected, sel);
         Runtime.Ads.ShowInterstitial();
         LoadGameplay();
@@ -95,8 +95,8 @@ public sealed partial class MenuManager
     public void GamePlay()
     {
         Click();
-        Panels[2]?.SetActive(false);
-        Panels[4]?.SetActive(true);
+        Panels[MenuPanelSlot.Levels]?.SetActive(false);
+        Panels[MenuPanelSlot.Loading]?.SetActive(true);
         LoadGameplay();
     }
 
@@ -105,14 +105,14 @@ public sealed partial class MenuManager
     {
         if (mode == "Archade")
         {
-            Panels[9]?.SetActive(false);
-            Panels[4]?.SetActive(true);
+            Panels[MenuPanelSlot.Modes]?.SetActive(false);
+            Panels[MenuPanelSlot.Loading]?.SetActive(true);
             LoadGameplay();
         }
         else if (mode == "Levels")
         {
-            Panels[9]?.SetActive(false);
-            Panels[2]?.SetActive(true);
+            Panels[MenuPanelSlot.Modes]?.SetActive(false);
+            Panels[MenuPanelSlot.Levels]?.SetActive(true);
             int m = SavedValues.Index(Prefs, PrefKeys.Map, MapPages);
             if (map is not null)
                 map.overrideSprite = maps[m];
@@ -211,8 +211,8 @@ public sealed partial class MenuManager
     private void LoadGameplay()
     {
         if (Loading is not null)
-            Loading.Load(GameSession.GameplayScene);
+            Loading.Load(BuildIndex.Gameplay);
         else
-            Runtime.Scenes.LoadScene(GameSession.GameplayScene);
+            Runtime.Scenes.LoadScene(BuildIndex.Gameplay);
     }
 }

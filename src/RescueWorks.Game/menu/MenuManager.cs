@@ -24,7 +24,7 @@ public sealed partial class MenuManager : Behaviour
 
     // screens by slot: 0 main menu, 1 garage, 2 level selection, 3 exit dialog, 4 loading,
     // 5 garage vehicle view, 6 garage upgrade view, 9 mode selection
-    public GameObject?[] Panels = new GameObject?[10];
+    public GameObject?[] Panels = new GameObject?[MenuPanelSlot.Count];
 
     // 0 settings holder, 1 colour panel
     public GameObject?[] PanelsDown = new GameObject?[2];
@@ -81,8 +81,8 @@ public sealed partial class MenuManager : Behaviour
 
         if (Prefs.GetInt(PrefKeys.LvlSelectiion, 0) == 1)
         {
-            Panels[0]?.SetActive(false);
-            Panels[2]?.SetActive(true);
+            Panels[MenuPanelSlot.Main]?.SetActive(false);
+            Panels[MenuPanelSlot.Levels]?.SetActive(true);
             Prefs.SetInt(PrefKeys.LvlSelectiion, 0);
         }
 
@@ -114,7 +114,7 @@ public sealed partial class MenuManager : Behaviour
     {
         if (Input.GetKeyDown(KeyCode.Escape))
         {
-            if (Showing(Panels[3]))
+            if (Showing(Panels[MenuPanelSlot.ExitDialog]))
                 No();
             else
                 Exit();
@@ -136,29 +136,29 @@ public sealed partial class MenuManager : Behaviour
     public void Back()
     {
         Click();
-        if (Showing(Panels[3]))
+        if (Showing(Panels[MenuPanelSlot.ExitDialog]))
         {
-            Panels[3]!.SetActive(false);
+            Panels[MenuPanelSlot.ExitDialog]!.SetActive(false);
         }
-        else if (Showing(Panels[0]))
+        else if (Showing(Panels[MenuPanelSlot.Main]))
         {
-            Panels[3]?.SetActive(true);
+            Panels[MenuPanelSlot.ExitDialog]?.SetActive(true);
         }
-        else if (Showing(Panels[9]))
+        else if (Showing(Panels[MenuPanelSlot.Modes]))
         {
-            Panels[0]?.SetActive(true);
-            Panels[9]!.SetActive(false);
+            Panels[MenuPanelSlot.Main]?.SetActive(true);
+            Panels[MenuPanelSlot.Modes]!.SetActive(false);
         }
-        else if (Showing(Panels[1]))
+        else if (Showing(Panels[MenuPanelSlot.Garage]))
         {
-            Panels[1]!.SetActive(false);
-            Panels[0]?.SetActive(true);
+            Panels[MenuPanelSlot.Garage]!.SetActive(false);
+            Panels[MenuPanelSlot.Main]?.SetActive(true);
             EntranceGroup();
         }
-        else if (Showing(Panels[2]))
+        else if (Showing(Panels[MenuPanelSlot.Levels]))
         {
-            Panels[2]!.SetActive(false);
-            Panels[0]?.SetActive(true);
+            Panels[MenuPanelSlot.Levels]!.SetActive(false);
+            Panels[MenuPanelSlot.Main]?.SetActive(true);
         }
     }
 
@@ -168,7 +168,7 @@ public sealed partial class MenuManager : Behaviour
         // written out now, so what the dialog says about the save is true when it shows
         Prefs.Save();
         _exitOpened++;
-        Panels[3]?.SetActive(true);
+        Panels[MenuPanelSlot.ExitDialog]?.SetActive(true);
         MenuTweens.Move(exit, exitloc, 1f, 0.6f);
     }
 
@@ -201,7 +201,7 @@ public sealed partial class MenuManager : Behaviour
         if (closesExitDialog)
         {
             if (opened == _exitOpened)
-                Panels[3]?.SetActive(false);
+                Panels[MenuPanelSlot.ExitDialog]?.SetActive(false);
             yield break;
         }
         if (Showing(PanelsDown[0]))

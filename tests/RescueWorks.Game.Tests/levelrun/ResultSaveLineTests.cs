@@ -13,7 +13,7 @@ public sealed class ResultSaveLineTests
     private static string SaveLineAfterLevelOne(IPreferenceStore prefs)
     {
         var runtime = new Runtime(prefs, 7);
-        var session = new GameSession(runtime, new GameOptions { Autoplay = true, StartLevel = 1, Seed = 7 });
+        var session = new GameSession(runtime, new GameOptions { Autoplay = true, StartLevel = 1 });
         session.Start();
         for (int frame = 0; frame < 60 * 60 && !session.Finished; frame++)
             runtime.Step(session.Input(new InputState()), 1f / 60f);
