@@ -146,9 +146,8 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     {
         if (!Resolve())
             return;
-        if (Directory.Exists(System.IO.Path.GetDirectoryName(Target)))
-            TakeLock();
 
+        // first what is there, with no side effects: what is not ours gets not even a lock file beside it
         var main = ReadRegular(Target, out var error);
         if (error is not null)
         {
@@ -156,33 +155,39 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
                 + (LoadBackup() ? ", the backup is loaded" : "") + ", and this run does not save.");
             return;
         }
-        if (main is null)
-            return; // a fresh install
-
-        switch (main.Verdict)
+        switch (main?.Verdict)
         {
-            case FileVerdict.Save:
-                Load(main);
-                // the player locked the file: respected, though a rename could replace it
-                if (File.GetAttributes(Target).HasFlag(FileAttributes.ReadOnly))
-                    TurnOff(ReadOnlyNotice, $"Preferences file {Target} is read-only; this run does not save.");
-                if (!main.IsClean)
-                    Salvaged(main);
-                else
-                    RefreshBackup();
-                break;
+            case FileVerdict.Foreign:
+                TurnOff(NotASaveNotice, $"{Target} is not a preferences file ({main.Reason}); it is left as it is and this run does not save.");
+                return;
             case FileVerdict.Newer:
                 Load(main);
                 TurnOff(NewerNotice, $"Preferences file {Target} is from a newer version (version {main.Version}); "
                     + "it is left as it is and this run does not save.");
-                break;
-            case FileVerdict.Foreign:
-                TurnOff(NotASaveNotice, $"{Target} is not a preferences file ({main.Reason}); it is left as it is and this run does not save.");
-                break;
-            default:
-                Recover(main.Reason!);
-                break;
+                return;
+            // the player locked the file: respected, though a rename could replace it
+            case FileVerdict.Save when File.GetAttributes(Target).HasFlag(FileAttributes.ReadOnly):
+                Load(main);
+                TurnOff(ReadOnlyNotice, $"Preferences file {Target} is read-only; this run does not save"
+                    + (main.IsClean ? "." : $" (and reset {string.Join(", ", main.Dropped)})."));
+                return;
         }
+
+        // from here on this store may write: it must own the file first
+        if (Directory.Exists(System.IO.Path.GetDirectoryName(Target)))
+            TakeLock();
+        if (main is null)
+            return; // a fresh install
+        if (main.Verdict == FileVerdict.Damaged)
+        {
+            Recover(main.Reason!);
+            return;
+        }
+        Load(main);
+        if (main.IsClean)
+            RefreshBackup();
+        else
+            Salvaged(main);
     }
 
     // Finds the file to use; false when the path holds something no save may replace.

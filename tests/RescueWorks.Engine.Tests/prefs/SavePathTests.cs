@@ -87,7 +87,7 @@ public sealed class SavePathTests : IDisposable
         var coins = Plant(what);
         var saves = state == SaveState.Saving;
         // what a save may change: the file it writes (through a link: the link's target), its backup and lock
-        string[] ours = saves ? ["prefs.json", "synced.json", "not-yet.json", ".bak", ".lock"] : [".lock"];
+        string[] ours = saves ? ["prefs.json", "synced.json", "not-yet.json", ".bak", ".lock"] : [];
         var before = _f.Snapshot(ours);
 
         var store = _f.Open();
@@ -135,14 +135,14 @@ public sealed class SavePathTests : IDisposable
     {
         // an endless device, like /dev/zero, made in the test's own folder
         SaveFixture.Run("mknod", _f.SavePath, "c", "1", "5");
-        var before = _f.Snapshot(".lock");
+        var before = _f.Snapshot();
 
         var store = _f.Open();
         store.SetInt("coins", 1);
         store.Save();
 
         Assert.Equal(SaveState.Off, store.Status.State);
-        Assert.Equal(before, _f.Snapshot(".lock"));
+        Assert.Equal(before, _f.Snapshot());
         Assert.Contains("device", Assert.Single(_f.Warnings).Message);
     }
 
@@ -151,7 +151,7 @@ public sealed class SavePathTests : IDisposable
     {
         _f.Write(SaveFixture.Good);
         File.SetUnixFileMode(_f.SavePath, UnixFileMode.None);
-        var before = _f.Snapshot(".lock");
+        var before = _f.Snapshot();
 
         var store = _f.Open();
         store.SetInt("coins", 1);
@@ -159,7 +159,7 @@ public sealed class SavePathTests : IDisposable
 
         Assert.Equal(SaveState.Off, store.Status.State);
         Assert.Equal(FilePreferenceStore.UnreadableNotice, store.Status.Problem);
-        Assert.Equal(before, _f.Snapshot(".lock"));
+        Assert.Equal(before, _f.Snapshot());
         Assert.Equal(FilePreferenceStore.ReadAttempts - 1, _f.Pauses.Count);
         Assert.Single(_f.Warnings);
     }
