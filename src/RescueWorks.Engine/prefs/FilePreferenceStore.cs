@@ -158,7 +158,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         switch (main?.Verdict)
         {
             case FileVerdict.Foreign:
-                TurnOff(NotASaveNotice, $"{Target} is not a preferences file ({main.Reason}); it is left as it is and this run does not save.");
+                TurnOff(NotASaveNotice, $"{Target} is not a RescueWorks preferences file ({main.Reason}); it is left as it is and this run does not save.");
                 return;
             case FileVerdict.Newer:
                 Load(main);

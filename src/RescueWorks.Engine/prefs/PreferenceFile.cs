@@ -70,7 +70,7 @@ internal static class PreferenceFile
         {
             return LooksLikeASave(bytes.Span)
                 ? Refused(FileVerdict.Damaged, $"not valid JSON: {e.Message}")
-                : Refused(FileVerdict.Foreign, "it is not a RescueWorks save (not JSON)");
+                : Refused(FileVerdict.Foreign, "not JSON");
         }
         using (document)
             return ReadRoot(document.RootElement);
@@ -90,7 +90,7 @@ internal static class PreferenceFile
     private static PreferenceFileReading ReadRoot(JsonElement root)
     {
         if (root.ValueKind != JsonValueKind.Object)
-            return Refused(FileVerdict.Foreign, $"it is not a RescueWorks save (a JSON {root.ValueKind}, not an object)");
+            return Refused(FileVerdict.Foreign, $"a JSON {root.ValueKind.ToString().ToLowerInvariant()}, not an object");
         var into = new MemoryPreferenceStore();
         var dropped = new List<string>();
         var sections = new List<(bool Ints, JsonElement Entries)>();
@@ -118,7 +118,7 @@ internal static class PreferenceFile
             }
         }
         if (!ours)
-            return Refused(FileVerdict.Foreign, "it is not a RescueWorks save (no \"version\", \"ints\" or \"floats\")");
+            return Refused(FileVerdict.Foreign, "none of \"version\", \"ints\", \"floats\"");
 
         // Version 1 is the only layout there has been; a file without a version is read as it.
         // A newer layout keeps these two sections (its own reason to bump the number aside), so

@@ -80,8 +80,8 @@ public sealed class SavePathTests : IDisposable
     [InlineData("symlink to a folder", SaveState.Off, "a folder")]
     [InlineData("huge file", SaveState.Off, "bigger than")]
     [InlineData("read-only file", SaveState.Off, "read-only")]
-    [InlineData("somebody's text file", SaveState.Off, "not a RescueWorks save")]
-    [InlineData("somebody's JSON file", SaveState.Off, "not a RescueWorks save")]
+    [InlineData("somebody's text file", SaveState.Off, "not a RescueWorks preferences file")]
+    [InlineData("somebody's JSON file", SaveState.Off, "not a RescueWorks preferences file")]
     public void WhateverStandsAtThePathTheGameStartsAndTouchesOnlyItsSave(string what, SaveState state, string? said)
     {
         var coins = Plant(what);
