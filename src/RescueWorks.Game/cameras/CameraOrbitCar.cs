@@ -41,12 +41,11 @@ public sealed class CameraOrbitCar : Behaviour
     public float minDistance = 3f;
     public float maxDistance = 20f;
 
+    private readonly PointerCapture _pointer = new();
     private bool _freed;
-    private bool _captured;
-    private bool _settling;
 
     /// <summary>Whether this camera holds the pointer captured now.</summary>
-    public bool CapturesPointer => _captured;
+    public bool CapturesPointer => _pointer.Captured;
 
     public override void Start() => UpdatePointer();
 
@@ -86,9 +85,9 @@ public sealed class CameraOrbitCar : Behaviour
         UpdatePointer();
     }
 
-    public override void OnDisable() => Release();
+    public override void OnDisable() => _pointer.Release(Input);
 
-    public override void OnDestroy() => Release();
+    public override void OnDestroy() => _pointer.Release(Input);
 
     /// <summary>
     /// Folds an angle below −360 or above 360 back by one turn, then clamps it to [<paramref name="lo"/>,
@@ -113,30 +112,13 @@ public sealed class CameraOrbitCar : Behaviour
     {
         var turn = Input.rightStick * (StickAxisPerSecond * Time.unscaledDeltaTime);
         // the frame the pointer is captured the backend recentres it: that jump is no motion
-        if (_settling)
+        if (_pointer.Settling)
             return turn;
         if (orbitKey == KeyCode.None || Input.GetKey(orbitKey))
             turn += new Vector2(Input.GetAxis(InputAxes.MouseX), Input.GetAxis(InputAxes.MouseY));
         return turn;
     }
 
-    private void UpdatePointer()
-    {
-        bool want = isActiveAndEnabled && Time.timeScale > 0f && !_freed && (orbitKey == KeyCode.None || Input.GetKey(orbitKey));
-        _settling = want && !_captured;
-        if (want == _captured)
-            return;
-        _captured = want;
-        Input.lockCursor = want;
-        Input.cursorVisible = !want;
-    }
-
-    private void Release()
-    {
-        if (!_captured)
-            return;
-        _captured = false;
-        Input.lockCursor = false;
-        Input.cursorVisible = true;
-    }
+    private void UpdatePointer() =>
+        _pointer.Want(Input, isActiveAndEnabled && Time.timeScale > 0f && !_freed && (orbitKey == KeyCode.None || Input.GetKey(orbitKey)));
 }
