@@ -62,6 +62,21 @@ public sealed class Coinsanimation : Behaviour
         animobject.SetActive(false);
     }
 
+    /// <summary>Hidden mid-flight its return sequence stops, so the coin goes home now instead of staying on screen.</summary>
+    public override void OnDisable()
+    {
+        if (animobject is null || !animobject.activeSelf)
+            return;
+        animobject.Scene.Tweens.StopAll(animobject);
+        if (animobject.GetComponent<RectTransform>() is { } rect)
+            rect.anchoredPosition = new Vector2(orignalpos.X, orignalpos.Y);
+        else
+            animobject.transform.position = orignalpos;
+        if (animobject.GetComponent<Image>() is { } image)
+            image.enabled = true;
+        animobject.SetActive(false);
+    }
+
     public override void OnDestroy()
     {
         if (_inst == this)

@@ -80,8 +80,7 @@ public sealed class VehicleCollision : Behaviour
         _leftAt[thing] = Time.time;
     }
 
-    /// <summary>One crash counted: what the counter does whatever the vehicle hit.</summary>
-    public void Crashed()
+    private void Crashed()
     {
         left = Allowed - 1 - colval;
         colval += 1;

@@ -167,6 +167,28 @@ public sealed class PickupTests
     }
 
     [Fact]
+    public void HidingTheCounterMidFlight_SendsTheCoinHome_AndTheNextCoinFliesAsUsual()
+    {
+        var f = new Fixture();
+        f.Pickup("coin", Vector3.Zero);
+        f.Pickup("coin", new Vector3(0f, 0f, 20f));
+        f.DriveTo(Vector3.Zero);
+        f.RunFor(0.24f); // heading home, not drawn
+        f.Counter.gameObject.SetActive(false); // the pause hides the HUD
+        Assert.False(f.Coin.gameObject.activeSelf);
+        Assert.True(f.Coin.enabled);
+        Assert.Equal(Home, f.CoinAt);
+
+        f.Counter.gameObject.SetActive(true);
+        f.DriveTo(new Vector3(0f, 0f, 20f));
+        f.Step();
+        Assert.True(f.Coin.gameObject.activeSelf);
+        f.RunFor(0.4f);
+        Assert.False(f.Coin.gameObject.activeSelf);
+        Assert.Equal(2, f.Coins);
+    }
+
+    [Fact]
     public void ADiamond_IsTalliedOnceWithoutAFlight()
     {
         var f = new Fixture(p => p.SetInt(PrefKeys.Lvldiamonds, 4));
