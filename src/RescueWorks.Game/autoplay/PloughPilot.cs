@@ -14,9 +14,8 @@ namespace RescueWorks.Game.Autoplay;
 internal sealed class PloughPilot(Runtime runtime, LevelManager8 lm, AutoplayRoute route) : IMissionPilot
 {
     private const float PushKmh = 7f;
-    private const float LineUpBehind = 10f;
+    private const float LineUpKmh = 9f;
 
-    private float _backOff;
     private Vector3? _line;
 
     public string Status { get; private set; } = "driving";
@@ -50,15 +49,11 @@ internal sealed class PloughPilot(Runtime runtime, LevelManager8 lm, AutoplayRou
         float speed = plough.GetComponent<VehicleDrive>()?.speedKmh ?? 0f;
         var forward = RouteDriver.Flat(plough.transform.forward);
 
-        if (_backOff > 0f)
-        {
-            Status = "backing off";
-            _backOff -= runtime.Time.deltaTime;
-            input.Hold(KeyCode.S);
-            return;
-        }
-
-        bool lined = behind > 4f && MathF.Abs(side) < 1.2f && MathF.Abs(RouteDriver.SignedAngle(forward, d)) < 25f;
+        // start a push only lined up; go on with it while the block still rides on the blade
+        float onBlade = Vector3.Dot(b - p, RouteDriver.Flat(plough.transform.right));
+        bool lined = Status == "pushing"
+            ? behind > 3f && MathF.Abs(behind < 8f ? onBlade : side) < 1.5f && MathF.Abs(RouteDriver.SignedAngle(forward, d)) < 35f
+            : behind > 4f && MathF.Abs(side) < 1.2f && MathF.Abs(RouteDriver.SignedAngle(forward, d)) < 25f;
         if (lined)
         {
             Status = "pushing";
@@ -71,17 +66,37 @@ internal sealed class PloughPilot(Runtime runtime, LevelManager8 lm, AutoplayRou
             return;
         }
 
-        // too close to turn onto the line: back away from the block first
-        if (behind > -2f && behind < 7f && MathF.Abs(side) < 4f)
+        // too little run-up to close the side gap before the block: reverse until there is
+        float runUp = 7f + 3f * MathF.Abs(side);
+        if (behind > -6f && (behind < runUp || (Status == "backing off" && behind < runUp + 4f)))
         {
-            _backOff = 2f;
+            Status = "backing off";
+            input.Hold(KeyCode.S);
+            // the opposite lock in reverse swings the nose round towards the line
+            float turn = RouteDriver.SignedAngle(forward, d);
+            if (turn > 5f) input.Hold(KeyCode.A);
+            else if (turn < -5f) input.Hold(KeyCode.D);
             return;
         }
+
         Status = "lining up";
-        var target = b - d * LineUpBehind;
-        new RouteDriver([target]).Drive(plough, input, hold: false, arrive: 1.5f);
-        if (Vector3.Distance(p, target) < 1.5f)
-            Steer(input, forward, d);
+        // follow the line to the block from behind, aiming a little ahead along it but never
+        // past the point where the push starts
+        var carrot = b + d * MathF.Min(-behind + 8f, -7f);
+        float angle = RouteDriver.SignedAngle(forward, carrot - p);
+        if (MathF.Abs(angle) > 100f)
+        {
+            // the line is behind: reverse, the opposite lock swinging the nose towards it
+            input.Hold(KeyCode.S);
+            if (angle > 0f) input.Hold(KeyCode.A);
+            else input.Hold(KeyCode.D);
+            return;
+        }
+        Steer(input, forward, carrot - p);
+        if (speed < LineUpKmh)
+            input.Hold(KeyCode.W);
+        else if (speed > LineUpKmh + 3f)
+            input.Hold(KeyCode.Space);
     }
 
     private static void Steer(InputState input, Vector3 forward, Vector3 want)

@@ -29,11 +29,7 @@ public sealed class CutterDrum : Behaviour
 
     public bool Running { get; private set; }
 
-    public override void Awake()
-    {
-        if (!Running)
-            zone?.SetActive(false);
-    }
+    public override void Awake() => zone?.SetActive(false);
 
     public void StartDrum()
     {

@@ -2,7 +2,6 @@ using System.Numerics;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Input;
 using RescueWorks.Engine.Ui;
-using RescueWorks.Game.Art;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Missions;
 using RescueWorks.Game.Scenes;
@@ -35,6 +34,23 @@ public sealed class SnowLevelsTests
         // the level's own intro ran and ended: its camera and storm are put away
         Assert.False(lm.StartCamera!.activeSelf);
         Assert.False(lm.Storm!.activeSelf);
+        Assert.Empty(run.Runtime.Log.Exceptions);
+    }
+
+    [Fact]
+    public void PloughLevel_ThePloughStartedBesideTheLine_LinesUpBehindTheBlockFirst()
+    {
+        var run = new Playthrough(new GameOptions { StartLevel = 12 });
+        var gc = RunController(run);
+        Until(run, () => LevelManager8._inst is { } live && live.gameObject.Scene == run.Runtime.Scene);
+        var lm = LevelManager8._inst!;
+        // the controller puts the plough on its start at the start of play, keeping its heading
+        lm.LevelTrucks[1]!.transform.position += new Vector3(6f, 0f, 0f);
+        run.Run();
+
+        var result = Assert.Single(run.Results);
+        Assert.True(result.Completed, result.ToString());
+        Assert.Equal(1, lm.Doneval);
         Assert.Empty(run.Runtime.Log.Exceptions);
     }
 
