@@ -36,8 +36,10 @@ internal static class HudDialogs
         Label(completeBox, "BalanceCaption", "Coins", Centre, new Vector2(150, 50), new Vector2(260, 40), 26);
         var reward = Label(completeBox, "Reward", "0", Centre, new Vector2(-150, 0), new Vector2(260, 60), 44, Amber, bold: true);
         var balance = Label(completeBox, "Balance", "0", Centre, new Vector2(150, 0), new Vector2(260, 60), 44, Amber, bold: true);
-        var pickups = Label(completeBox, "Pickups", "", Centre, new Vector2(0, -58), new Vector2(620, 36), 22, new Color(1f, 0.85f, 0.35f));
+        var pickups = Label(completeBox, "Pickups", "", Centre, new Vector2(0, -47), new Vector2(620, 30), 21, new Color(1f, 0.85f, 0.35f));
         pickups.gameObject.AddComponent(new Missions.PickupWorthLabel { label = pickups });
+        var saveNote = Label(completeBox, "SaveNote", "", Centre, new Vector2(0, -78), new Vector2(660, 32), 21, Color.FromHex("#FF8A7A"));
+        saveNote.gameObject.AddComponent<SaveStatusLine>().Label = saveNote;
         var next = Button(completeBox, "Next", "NEXT", BottomCentre, new Vector2(0, 28), new Vector2(200, 72), Green, gc.Next, 30);
         var restart2 = Button(completeBox, "Restart", "RETRY", BottomCentre, new Vector2(-220, 28), new Vector2(200, 72), Amber, gc.Restart, 28);
         var menu2 = Button(completeBox, "Menu", "MENU", BottomCentre, new Vector2(220, 28), new Vector2(200, 72), Red, gc.MainMenu, 28);
