@@ -35,7 +35,7 @@ public sealed class CrashGuardInLevelTests
             f.Release(KeyCode.W);
             Assert.Equal(crash, guard.colval);
             Assert.Equal((3 - crash).ToString(System.Globalization.CultureInfo.InvariantCulture), f.Gc.Collissiontxt.text);
-            Assert.True(guard.crashSound!.isPlaying || guard.crashSound.playVersion >= crash, "the crash is heard");
+            Assert.Equal(crash, guard.crashSound!.playVersion); // each crash is heard once
             if (crash < 3)
             {
                 Assert.False(f.Gc.Panels[PanelSlot.Failed]!.activeSelf);
