@@ -32,7 +32,7 @@ public static class LevelTable
                 w.City.HouseFire.Fire)),
         new(2, District.City, 160, "The market is on fire! Drive carefully past the pedestrians, park and put it out.",
             8.3f, VehicleSet.LM3, VehicleSet.LM3, null,
-            w => new(w.City.TruckStart, [new FireSiteGoal(w.City.MarketFire), new CoinTrailGoal([.. CoinTrailGoal.Along(V(-72f, -30f), V(-72f, 70f), 20f)])],
+            w => new(w.City.TruckStart, [new FireSiteGoal(w.City.MarketFire), new CoinTrailGoal([.. CoinTrailGoal.Along(V(-72f, -32f), V(-72f, 12f), 10f, margin: 2f)])],
                 [.. StationExit, V(-48f, -72f), V(-70f, -66f), V(-72f, -50f), V(-72f, 88f), V(-76f, 98f), w.City.MarketFire.Parking.position],
                 w.City.MarketSquare)),
         new(3, District.Highway, 180, "A crashed car is burning on the highway. Reach the crash site and put out the fire.",
