@@ -39,24 +39,26 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
         {
             var plough = root.GetComponentInChildren<LevelManager8>(includeInactive: true)!;
             Assert.Equal("Player", plough.LevelTrucks[0]!.tag);
+            Assert.NotNull(plough.LevelTrucks[0]!.GetComponent<Game.Vehicles.VehicleCollision>());
             Assert.NotNull(plough.LevelTrucks[1]);
             Assert.NotNull(plough.Reachpos[0]!.GetComponent<Engine.Render.MinimapMarker>());
             Assert.NotNull(plough.StartCamera);
             Assert.NotNull(plough.Storm);
             Assert.Single(root.GetComponentsInChildren<Engine.Physics.Rigidbody>(includeInactive: true), b => b.gameObject.tag == "Snowparticles");
-            return;
         }
-
-        var lm = root.GetComponentInChildren<LevelManager1>(includeInactive: true)!;
-        Assert.Equal(fires == 1, lm.fire is not null);
-        Assert.Equal(fires == 1, lm.fireCamera is not null);
-        Assert.Equal(arrivals == 1, lm.cameraNew is not null);
-        for (int v = 0; v < TruckSlot.Variants; v++)
+        else
         {
-            Assert.NotNull(lm.LevelTrucks[TruckSlot.Driven(v)]);
-            Assert.NotNull(lm.LevelTrucks[TruckSlot.Driven(v)]!.GetComponent<Game.Vehicles.VehicleCollision>());
-            Assert.Equal(fires == 1, lm.LevelTrucks[TruckSlot.Parked(v)] is not null);
-            Assert.Equal(fires == 1, CannonPart.Of(built.Run, v)[CannonPart.Yaw(index)] is not null);
+            var lm = root.GetComponentInChildren<LevelManager1>(includeInactive: true)!;
+            Assert.Equal(fires == 1, lm.fire is not null);
+            Assert.Equal(fires == 1, lm.fireCamera is not null);
+            Assert.Equal(arrivals == 1, lm.cameraNew is not null);
+            for (int v = 0; v < TruckSlot.Variants; v++)
+            {
+                Assert.NotNull(lm.LevelTrucks[TruckSlot.Driven(v)]);
+                Assert.NotNull(lm.LevelTrucks[TruckSlot.Driven(v)]!.GetComponent<Game.Vehicles.VehicleCollision>());
+                Assert.Equal(fires == 1, lm.LevelTrucks[TruckSlot.Parked(v)] is not null);
+                Assert.Equal(fires == 1, CannonPart.Of(built.Run, v)[CannonPart.Yaw(index)] is not null);
+            }
         }
         Assert.NotNull(built.Run.StartScene[index]);
 

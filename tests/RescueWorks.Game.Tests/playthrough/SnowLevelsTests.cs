@@ -31,6 +31,8 @@ public sealed class SnowLevelsTests
         var spot = root.GetComponentInChildren<TriggerScript8>()!.transform.position;
         Assert.True(Vector3.Distance(Flat(block.transform.position), Flat(spot)) < 3f, $"block at {block.transform.position}, spot at {spot}");
         Assert.True(Vector3.Distance(from, block.transform.position) > 40f);
+        // the whole push was one long contact with the block, and none of it a crash
+        Assert.Equal(0, lm.LevelTrucks[0]!.GetComponent<VehicleCollision>()!.colval);
         // the level's own intro ran and ended: its camera and storm are put away
         Assert.False(lm.StartCamera!.activeSelf);
         Assert.False(lm.Storm!.activeSelf);

@@ -35,7 +35,9 @@ internal sealed class PloughBuilder(PloughBlockGoal goal) : IMissionBuilder
         plough.Root.AddComponent(new EngineSound { drive = plough.Machine.Drive, idlePitch = 0.5f });
         level.Parts.PlayerMarker(plough.Root);
 
-        SnowBlockModel.Build(root.transform, "SnowBlock", goal.Block);
+        var block = SnowBlockModel.Build(root.transform, "SnowBlock", goal.Block);
+        // pushing the block is the job, not a crash
+        level.Parts.CrashGuard(plough.Root).harmless.Add(block.Block);
 
         var marker = level.Manager.Reachpos[0]!;
         var spot = Shapes.TriggerBox(marker.transform, "SnowSpot", new Vector3(0f, SpotZoneSize / 2f, 0f), new Vector3(SpotZoneSize, SpotZoneSize, SpotZoneSize));

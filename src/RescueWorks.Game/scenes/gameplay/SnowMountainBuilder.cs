@@ -28,6 +28,7 @@ internal sealed class SnowMountainBuilder(SnowMountainGoal goal) : IMissionBuild
         cutter.Machine.Drive!.controls = hud.Controls[ControlSlot.Driving];
         cutter.Root.AddComponent(new EngineSound { drive = cutter.Machine.Drive, idlePitch = 0.5f });
         parts.PlayerMarker(cutter.Root);
+        var crashGuard = parts.CrashGuard(cutter.Root);
         cutter.Root.SetActive(false);
         // every truck variant drives the same cutter here
         for (int v = 0; v < TruckSlot.Variants; v++)
@@ -47,6 +48,8 @@ internal sealed class SnowMountainBuilder(SnowMountainGoal goal) : IMissionBuild
         root.AddComponent(new MirrorActive { source = hud.Controls[ControlSlot.Driving], part = controls });
 
         var mountain = SnowMountainModel.Build(root.transform, "GrindMountain", goal.Centre, goal.Radius, goal.Height);
+        // nosing up to the mountain while placing the drum is the job, not a crash
+        crashGuard.harmless.Add(mountain.Body);
         var grindSound = mountain.GrindSound.AddComponent<AudioSource>();
         grindSound.clip = ProceduralClips.Get(ProceduralSound.EngineHum);
         grindSound.loop = true;
