@@ -57,8 +57,9 @@ internal sealed class PloughPilot(Runtime runtime, LevelManager8 lm, AutoplayRou
         if (lined)
         {
             Status = "pushing";
-            // aim past the block along the line: a plough off the line turns back onto it
-            Steer(input, forward, b + d * 5f - p);
+            // head where the block is to go; the block goes the way the blade faces. Only a
+            // little of the block's slip along the blade is followed, or the plough would chase it off the line
+            Steer(input, forward, d * 10f + RouteDriver.Flat(plough.transform.right) * onBlade * 0.4f);
             if (speed < PushKmh)
                 input.Hold(KeyCode.W);
             else if (speed > PushKmh + 3f)
@@ -67,8 +68,8 @@ internal sealed class PloughPilot(Runtime runtime, LevelManager8 lm, AutoplayRou
         }
 
         // too little run-up to close the side gap before the block: reverse until there is
-        float runUp = 7f + 3f * MathF.Abs(side);
-        if (behind > -6f && (behind < runUp || (Status == "backing off" && behind < runUp + 4f)))
+        float runUp = 7f + 3f * MathF.Min(MathF.Abs(side), 3f);
+        if (behind > -6f && (behind < runUp || (Status == "backing off" && behind < runUp + 10f)))
         {
             Status = "backing off";
             input.Hold(KeyCode.S);

@@ -39,15 +39,20 @@ public sealed class SnowLevelsTests
         Assert.Empty(run.Runtime.Log.Exceptions);
     }
 
-    [Fact]
-    public void PloughLevel_ThePloughStartedBesideTheLine_LinesUpBehindTheBlockFirst()
+    [Theory]
+    [InlineData(6f, 0f, 0f)]
+    [InlineData(12f, 4f, -40f)]
+    [InlineData(-4f, -15f, -60f)]
+    [InlineData(0f, -10f, 90f)]
+    public void PloughLevel_ThePloughStartedOffTheLine_LinesUpBehindTheBlockFirst(float right, float ahead, float heading)
     {
         var run = new Playthrough(new GameOptions { StartLevel = 12 });
-        var gc = RunController(run);
+        RunController(run);
         Until(run, () => LevelManager8._inst is { } live && live.gameObject.Scene == run.Runtime.Scene);
         var lm = LevelManager8._inst!;
         // the controller puts the plough on its start at the start of play, keeping its heading
-        lm.LevelTrucks[1]!.transform.position += new Vector3(6f, 0f, 0f);
+        lm.LevelTrucks[1]!.transform.position += new Vector3(right, 0f, ahead);
+        lm.LevelTrucks[0]!.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * MathF.PI / 180f);
         run.Run();
 
         var result = Assert.Single(run.Results);
