@@ -19,9 +19,6 @@ public sealed class CutterDrum : Behaviour
     /// <summary>Shown once the drum runs: the task's progress bar.</summary>
     public GameObject? progressPanel;
 
-    /// <summary>Shown once the drum runs: a view from the side, where the drum and the face it cuts both show.</summary>
-    public GameObject? workCamera;
-
     /// <summary>The start button and its caption, which says the drum runs once it does.</summary>
     public Button? button;
 
@@ -41,7 +38,6 @@ public sealed class CutterDrum : Behaviour
         zone?.SetActive(true);
         sound?.SetActive(true);
         progressPanel?.SetActive(true);
-        workCamera?.SetActive(true);
         if (button is not null)
             button.interactable = false;
         if (caption is not null)

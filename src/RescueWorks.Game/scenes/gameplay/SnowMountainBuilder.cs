@@ -41,7 +41,6 @@ internal sealed class SnowMountainBuilder(SnowMountainGoal goal) : IMissionBuild
             zone = cutter.DrumZone,
             sound = Loop(scene, cutter.Drum, "DrumSound", 0.3f, 1.9f),
             progressPanel = level.Run.Progressbarpanel,
-            workCamera = WorkCamera(scene, root.transform, cutter),
         });
         var controls = CutterControls.Build(hud.Canvas, drum, arm);
         // the cutter's buttons show exactly while its driving set does
@@ -69,6 +68,8 @@ internal sealed class SnowMountainBuilder(SnowMountainGoal goal) : IMissionBuild
         sparks.endColor = new Rgba(1f, 1f, 1f, 0f);
 
         var grinding = mountain.GrindZone.AddComponent(new snoww { MountainCollideSound = mountain.GrindSound, spark = mountain.Sparks });
+        // while the drum grinds, a view from beside the cab shows the drum and the face it cuts
+        root.AddComponent(new MirrorActive { source = mountain.GrindSound, part = WorkCamera(scene, root.transform, cutter) });
         mountain.Root.AddComponent(new MountainWear { body = mountain.Body.transform, grinding = grinding });
 
         lm.Cones = parts.Cones(root.transform, goal.CutterSpot);
