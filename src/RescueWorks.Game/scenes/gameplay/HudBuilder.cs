@@ -15,6 +15,7 @@ public static class HudBuilder
         var canvas = Canvas(scene, "HUD Canvas", sortingOrder: 10);
         var hud = InLevelHud.Build(canvas, gc);
         var controls = ControlSets.Build(canvas);
+        var dashboard = TractorDashboard.Build(canvas);
         var dialogs = HudDialogs.Build(canvas, gc);
 
         var panels = new GameObject[PanelSlot.Count];
@@ -57,6 +58,7 @@ public static class HudBuilder
             ResumeButton = dialogs.Resume,
             HelpButton = hud.Help,
             ContinueButton = dialogs.Continue,
+            Dashboard = dashboard,
         };
     }
 }
