@@ -33,6 +33,6 @@ public sealed class SpeedDial : Behaviour
             if (needle[i] is { } dot)
                 dot.anchoredPosition = direction * (length * (i + 1) / needle.Length);
         if (readout is not null)
-            readout.text = ((int)MathF.Round(kmh)).ToString(CultureInfo.InvariantCulture) + " km/h";
+            readout.text = ((int)MathF.Round(kmh, MidpointRounding.AwayFromZero)).ToString(CultureInfo.InvariantCulture) + " km/h";
     }
 }
