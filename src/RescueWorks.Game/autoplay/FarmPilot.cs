@@ -16,6 +16,7 @@ internal sealed class FarmPilot : IMissionPilot
 {
     private const float TipSeconds = 2.5f;
     private const float TiltSeconds = 1f;
+    private const float CoverSeconds = 1f;
     private const int ClickEvery = 15;
 
     private readonly Runtime _runtime;
@@ -49,6 +50,8 @@ internal sealed class FarmPilot : IMissionPilot
             ("starting the truck", _ => TruckTo(running: true)),
             ("tipping the truck", i => HoldFor(i, TipSeconds, KeyCode.G, KeyCode.U)),
             ("swinging the cover", i => Tap(i, KeyCode.Q)),
+            // the cover eases open only while the truck's engine runs
+            ("watching the cover", i => HoldFor(i, CoverSeconds)),
             ("stopping the truck", _ => TruckTo(running: false)),
             ("starting the tractor again", _ => EngineTo("TractorEngine", tractorRunning: true)),
         ];

@@ -79,8 +79,20 @@ internal sealed class FarmWorkBuilder(TractorWorkGoal goal) : IMissionBuilder
         startObject.transform.LookAt(start.position + new Vector3(0f, 1.6f, 0f), Vector3.UnitY);
         var startCamera = startObject.AddComponent<Camera>();
         startCamera.depth = 1.5f;
-        return (startCamera, Follow(scene, parent, "TractorCamera", tractor.Root.transform, 10f, 4.8f),
-            Follow(scene, parent, "TruckCamera", truck.Root.transform, 15f, 6.5f));
+        return (startCamera, Follow(scene, parent, "TractorCamera", tractor.Root.transform, 10f, 4.8f), Mounted(scene, truck));
+    }
+
+    // the tipper is watched from its rear quarter, where the body's tipping and the cover's swing show
+    private static Camera Mounted(Scene scene, TipperTruckHandle truck)
+    {
+        var go = new GameObject(scene, "TruckCamera", truck.Root.transform);
+        go.transform.localPosition = new Vector3(-11f, 6.5f, -10f);
+        go.transform.LookAt(truck.Root.transform.TransformPoint(new Vector3(0f, 1.8f, -1f)), Vector3.UnitY);
+        var camera = go.AddComponent<Camera>();
+        camera.depth = 1.5f;
+        camera.enabled = false;
+        go.AddComponent<AudioSource>().playOnAwake = false;
+        return camera;
     }
 
     // the starter and stop sounds play from the machine's camera

@@ -86,7 +86,9 @@ internal static class TractorDashboard
         var loader = Joystick<TouchJoystick>(root, "LoaderStick", "LOADER  I J K L", JoystickAnchor.BottomLeft, out _);
         var rear = Joystick<TouchJoystick1>(root, "RearStick", "REAR  arrows / 8 4 5 6", JoystickAnchor.BottomRight, out var rearStick);
 
-        var tasks = Label(root, "Tasks", "", BottomCentre, new Vector2(0, 196), new Vector2(600, 34), 22, Color.white);
+        var tasksBack = Image(root, "TasksBack", BottomCentre, new Vector2(0, 192), new Vector2(640, 38), PanelColour, Rounded);
+        tasksBack.raycastTarget = false;
+        var tasks = Label(tasksBack.gameObject, "Tasks", "", Centre, Vector2.Zero, new Vector2(630, 34), 22, Color.white);
         var speed = Dial(root);
 
         root.SetActive(false);
