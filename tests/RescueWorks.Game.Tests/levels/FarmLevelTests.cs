@@ -223,4 +223,21 @@ public sealed class FarmLevelTests
         Assert.False(lift.gameObject.activeInHierarchy);
         Assert.False(f.Runtime.Input.GetKey(KeyCode.R) || f.Runtime.Input.GetKey(KeyCode.O));
     }
+
+    [Fact]
+    public void DrivingTheTractor_TurnsTheHudDialAndTheCabGauge()
+    {
+        var f = new FarmLevel();
+        f.StartTractor();
+        var dial = f.Find<SpeedDial>("SpeedDial");
+        var gauge = f.Tractor.GetComponent<UISpeedTractor>()!;
+        var from = f.Tractor.transform.position;
+
+        f.Hold(3f, KeyCode.W);
+
+        Assert.True(Vector3.Distance(from, f.Tractor.transform.position) > 3f, "the tractor did not drive");
+        Assert.InRange(dial.Angle, 1f, 175f);
+        Assert.InRange(gauge.angle, UISpeedTractor.MaxAngle + 1f, UISpeedTractor.MinAngle - 3f);
+        Assert.Equal(gauge.angle, gauge.needle!.localEulerAngles.Z, 1);
+    }
 }

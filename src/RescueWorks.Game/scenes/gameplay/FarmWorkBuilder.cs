@@ -31,7 +31,13 @@ internal sealed class FarmWorkBuilder(TractorWorkGoal goal) : IMissionBuilder
 
         var tractor = FarmTractorModel.Build(scene, root.transform, site.Place.Start);
         tractor.Root.tag = TractorTag;
-        tractor.Drive.ShowSpeed = dash.Speed.ShowSpeed;
+        // the cab's gauge and the HUD's dial read the same speed
+        tractor.Root.AddComponent(new UISpeedTractor { needle = TractorGauge.Build(tractor.Root.transform) });
+        tractor.Drive.ShowSpeed = (speed, min, max) =>
+        {
+            dash.Speed.ShowSpeed(speed, min, max);
+            UISpeedTractor.ShowSpeed(speed, min, max);
+        };
         site.Parts.PlayerMarker(tractor.Root);
         // the run controller places whatever truck the garage chose: here every choice is the tractor
         for (int v = 0; v < TruckSlot.Variants; v++)
