@@ -9,7 +9,7 @@ namespace RescueWorks.Game.Autoplay;
 
 /// <summary>
 /// The farm: starts the tractor on the dashboard, switches its lamps on, opens and shuts the cab door,
-/// raises the loader with the first joystick's keys, lowers and tilts the rear bucket, tips the truck
+/// raises the loader with the first joystick's keys, lowers the rear bucket and tilts it with the rear joystick, tips the truck
 /// and swings its cover, then drives the tractor into the barn's zone and holds there.
 /// </summary>
 internal sealed class FarmPilot : IMissionPilot
@@ -45,7 +45,9 @@ internal sealed class FarmPilot : IMissionPilot
             ("raising the loader", i => HoldUntil(i, _chores.LoaderRaised, KeyCode.I)),
             ("shutting the cab door", i => Tap(i, KeyCode.Z)),
             ("lowering the rear bucket", i => HoldUntil(i, _chores.RearLowered, KeyCode.R, KeyCode.O)),
+            ("switching to the rear joystick", i => Tap(i, KeyCode.Tab)),
             ("tilting the rear bucket", i => HoldFor(i, TiltSeconds, KeyCode.Keypad5)),
+            ("switching back to the loader", i => Tap(i, KeyCode.Tab)),
             ("stopping the tractor", _ => EngineTo("TractorEngine", tractorRunning: false)),
             ("starting the truck", _ => TruckTo(running: true)),
             ("tipping the truck", i => HoldFor(i, TipSeconds, KeyCode.G, KeyCode.U)),

@@ -33,6 +33,9 @@ public sealed class FarmLevelTests
         var chores = root.GetComponentInChildren<FarmChores>()!;
         Assert.True(chores.Done);
         Assert.True(dashboard.TruckON_OFF.GetComponent<Truck>()!.myRotation_Ladle.X > 10f, "the driver did not tip the truck");
+        var tractor = dashboard.TractorON_OFF;
+        Assert.True(tractor.GetComponent<FrontArrow>()!.armRot.X <= -30f, "the driver did not raise the loader");
+        Assert.True(tractor.GetComponent<RearArron>()!.myRotation_Arrow4.X > 10f, "the driver did not tilt the rear bucket");
     }
 
     [Fact]
@@ -140,24 +143,28 @@ public sealed class FarmLevelTests
     }
 
     [Fact]
-    public void TheFrontRearSwitch_DoesNothingWithTheEngineOff_AndHandsTheJoysticksOverWhenItRuns()
+    public void TheFrontRearSwitch_WaitsForTheEngine_HandsTheJoysticksOver_AndCentresTheRearStickItHides()
     {
         var f = new FarmLevel();
-        var rearStick = f.Root.Scene.Find("RearStick")!;
+        var rearStick = f.Root.Scene.Find("TractorDashboard")!.transform.Find("RearStick")!.gameObject;
+        Assert.False(rearStick.activeSelf);
         f.Press(f.Button("FrontRear"));
-        Assert.False(f.Part<FrontArrow>().enabled);
-        Assert.False(f.Part<RearArron>().enabled);
-        Assert.True(rearStick.activeSelf);
+        Assert.False(f.Part<FrontArrow>().enabled || f.Part<RearArron>().enabled || rearStick.activeSelf);
 
         f.StartTractor();
         f.Tap(TractorDashboard.FrontRearKey);
-        Assert.True(f.Part<FrontArrow>().enabled);
-        Assert.False(f.Part<RearArron>().enabled);
-        Assert.False(rearStick.activeSelf);
-        f.Press(f.Button("FrontRear"));
         Assert.False(f.Part<FrontArrow>().enabled);
         Assert.True(f.Part<RearArron>().enabled);
         Assert.True(rearStick.activeSelf);
+
+        f.Hold(0.2f, KeyCode.Keypad8);
+        Assert.Equal(1f, f.Runtime.Prefs.GetFloat(PrefKeys.Y1, 0f));
+        f.Step(new InputState().Hold(KeyCode.Keypad8, TractorDashboard.FrontRearKey));
+        f.Hold(0.2f, KeyCode.Keypad8);
+        Assert.True(f.Part<FrontArrow>().enabled);
+        Assert.False(f.Part<RearArron>().enabled);
+        Assert.False(rearStick.activeSelf);
+        Assert.Equal(0f, f.Runtime.Prefs.GetFloat(PrefKeys.Y1, 0f));
     }
 
     [Fact]

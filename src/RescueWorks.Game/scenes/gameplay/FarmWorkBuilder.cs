@@ -161,11 +161,17 @@ internal sealed class FarmWorkBuilder(TractorWorkGoal goal) : IMissionBuilder
             FrontArrow = tractor.Loader,
             RearArron = tractor.Rear,
         });
-        // a dead engine must not wake the loader or the hitch by the back door
+        // the arrows drive the tractor and deflect the rear joystick too: it shows only in rear mode
+        dash.RearStick.SetActive(false);
         dash.FrontRear.OnClick += () =>
         {
-            if (!app.Tractor_C_Bool)
-                frontRear.Changecontrol();
+            // a dead engine must not wake the loader or the hitch by the back door
+            if (app.Tractor_C_Bool)
+                return;
+            frontRear.Changecontrol();
+            // a hidden joystick stops writing: centre it, or its last deflection would go on moving the hitch
+            if (!dash.RearStick.activeSelf)
+                ArmKeys.Release(scene.Runtime.Prefs);
         };
 
         var eq = tractor.Equipment;
