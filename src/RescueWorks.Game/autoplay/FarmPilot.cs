@@ -3,6 +3,7 @@ using RescueWorks.Engine.Input;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Missions;
+using RescueWorks.Game.Scenes.Gameplay;
 using RescueWorks.Game.Vehicles;
 
 namespace RescueWorks.Game.Autoplay;
@@ -45,9 +46,9 @@ internal sealed class FarmPilot : IMissionPilot
             ("raising the loader", i => HoldUntil(i, _chores.LoaderRaised, KeyCode.I)),
             ("shutting the cab door", i => Tap(i, KeyCode.Z)),
             ("lowering the rear bucket", i => HoldUntil(i, _chores.RearLowered, KeyCode.R, KeyCode.O)),
-            ("switching to the rear joystick", i => Tap(i, KeyCode.Tab)),
+            ("switching to the rear joystick", i => Tap(i, TractorDashboard.FrontRearKey)),
             ("tilting the rear bucket", i => HoldFor(i, TiltSeconds, KeyCode.Keypad5)),
-            ("switching back to the loader", i => Tap(i, KeyCode.Tab)),
+            ("switching back to the loader", i => Tap(i, TractorDashboard.FrontRearKey)),
             ("stopping the tractor", _ => EngineTo("TractorEngine", tractorRunning: false)),
             ("starting the truck", _ => TruckTo(running: true)),
             ("tipping the truck", i => HoldFor(i, TipSeconds, KeyCode.G, KeyCode.U)),

@@ -112,12 +112,12 @@ public sealed class FarmLevelTests
 
     [Theory]
     [InlineData("FrontBucketOn", KeyCode.F1, "FrontBucket")]
-    [InlineData("FrontLiftOn", KeyCode.F2, "FrontLift")]
-    [InlineData("ForksOn", KeyCode.F4, "Forks")]
-    [InlineData("RearBucketOn", KeyCode.F5, "RearBucket")]
-    [InlineData("BaffleOn", KeyCode.F6, "Baffle")]
-    [InlineData("RearBucketWideOn", KeyCode.F7, "RearBucketWide")]
-    [InlineData("TicksOn", KeyCode.F8, "Ticks")]
+    [InlineData("FrontLiftOn", KeyCode.F4, "FrontLift")]
+    [InlineData("ForksOn", KeyCode.F5, "Forks")]
+    [InlineData("RearBucketOn", KeyCode.F6, "RearBucket")]
+    [InlineData("BaffleOn", KeyCode.F7, "Baffle")]
+    [InlineData("RearBucketWideOn", KeyCode.F8, "RearBucketWide")]
+    [InlineData("TicksOn", KeyCode.F9, "Ticks")]
     public void TheImplementSelectors_SwitchByClickOrKey_AndAllButTheWideBucketWaitForTheEngine(string button, KeyCode key, string implement)
     {
         var f = new FarmLevel();

@@ -4,7 +4,6 @@ using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.Art;
-using RescueWorks.Game.Cameras;
 using RescueWorks.Game.Levels;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Missions;
@@ -39,6 +38,7 @@ internal sealed class FarmWorkBuilder(TractorWorkGoal goal) : IMissionBuilder
             UISpeedTractor.ShowSpeed(speed, min, max);
         };
         site.Parts.PlayerMarker(tractor.Root);
+        site.Parts.CrashGuard(tractor.Root);
         // the run controller places whatever truck the garage chose: here every choice is the tractor
         for (int v = 0; v < TruckSlot.Variants; v++)
             lm1.LevelTrucks[TruckSlot.Driven(v)] = tractor.Root;
@@ -47,8 +47,9 @@ internal sealed class FarmWorkBuilder(TractorWorkGoal goal) : IMissionBuilder
 
         var truck = TipperTruckModel.Build(scene, root.transform, goal.Tipper);
         truck.Drive.ShowSpeed = dash.Speed.ShowSpeed;
+        site.Parts.CrashGuard(truck.Root);
 
-        var (startView, tractorView, truckView) = Cameras(scene, root.transform, tractor, truck);
+        var (startView, tractorView, truckView) = Cameras(scene, root.transform, site.Run.DrivingCamera!, tractor, truck);
         var app = Dashboard(scene, root.transform, tractor, truck, dash, startView, tractorView, truckView);
         tractor.Equipment.appControl = app;
 
@@ -77,7 +78,9 @@ internal sealed class FarmWorkBuilder(TractorWorkGoal goal) : IMissionBuilder
         root.AddComponent(new MirrorActive { source = hud.Controls[ControlSlot.Driving], part = dash.Root });
     }
 
-    private static (Camera start, Camera tractor, Camera truck) Cameras(Scene scene, Transform parent, FarmTractorHandle tractor, TipperTruckHandle truck)
+    // the tractor is seen through the run's driving camera, which follows it and orbits on request
+    private static (Camera start, Camera tractor, Camera truck) Cameras(Scene scene, Transform parent, GameObject driving, FarmTractorHandle tractor,
+        TipperTruckHandle truck)
     {
         var startObject = new GameObject(scene, "FarmStartCamera", parent);
         var start = tractor.Root.transform;
@@ -85,7 +88,10 @@ internal sealed class FarmWorkBuilder(TractorWorkGoal goal) : IMissionBuilder
         startObject.transform.LookAt(start.position + new Vector3(0f, 1.6f, 0f), Vector3.UnitY);
         var startCamera = startObject.AddComponent<Camera>();
         startCamera.depth = 1.5f;
-        return (startCamera, Follow(scene, parent, "TractorCamera", tractor.Root.transform, 10f, 4.8f), Mounted(scene, truck));
+        // the starter and stop sounds play from the machine's camera
+        if (driving.GetComponent<AudioSource>() is null)
+            driving.AddComponent<AudioSource>().playOnAwake = false;
+        return (startCamera, driving.GetComponent<Camera>()!, Mounted(scene, truck));
     }
 
     // the tipper is watched from its rear quarter, where the body's tipping and the cover's swing show
@@ -98,23 +104,6 @@ internal sealed class FarmWorkBuilder(TractorWorkGoal goal) : IMissionBuilder
         camera.depth = 1.5f;
         camera.enabled = false;
         go.AddComponent<AudioSource>().playOnAwake = false;
-        return camera;
-    }
-
-    // the starter and stop sounds play from the machine's camera
-    private static Camera Follow(Scene scene, Transform parent, string name, Transform target, float distance, float height)
-    {
-        var go = new GameObject(scene, name, parent);
-        var camera = go.AddComponent<Camera>();
-        camera.depth = 1.5f;
-        camera.enabled = false;
-        var follow = go.AddComponent<FollowCamera>();
-        follow.target = target;
-        follow.distance = distance;
-        follow.height = height;
-        follow.lookAtHeight = 1.8f;
-        var sound = go.AddComponent<AudioSource>();
-        sound.playOnAwake = false;
         return camera;
     }
 

@@ -19,7 +19,7 @@ internal static class TractorDashboard
     public static readonly KeyCode TruckKey = KeyCode.M;
     public static readonly KeyCode EquipmentKey = KeyCode.Alpha8;
     public static readonly KeyCode ControlIconsKey = KeyCode.Alpha9;
-    public static readonly KeyCode FrontRearKey = KeyCode.Tab;
+    public static readonly KeyCode FrontRearKey = KeyCode.Alpha0;
     public static readonly KeyCode TicksOpenKey = KeyCode.Alpha6;
     public static readonly KeyCode TicksCloseKey = KeyCode.Alpha7;
 
@@ -38,15 +38,15 @@ internal static class TractorDashboard
         var blink = Hold(left, "Indicators", "BLINK F", At(3, 0), KeyCode.F);
         var equipment = Clicked(left, "OptionalEquipment", "EQUIP 8", At(4, 0), Key, EquipmentKey);
         var controlIcons = Clicked(left, "ControlIcons", "ICONS 9", At(5, 0), Key, ControlIconsKey);
-        var frontRear = Clicked(left, "FrontRear", "F/R TAB", At(6, 0), Amber, FrontRearKey);
+        var frontRear = Clicked(left, "FrontRear", "F/R 0", At(6, 0), Amber, FrontRearKey);
 
         var frontBucket = Clicked(left, "FrontBucketOn", "BUCKET F1", At(0, 1), Key, KeyCode.F1);
-        var frontLift = Clicked(left, "FrontLiftOn", "LIFT F2", At(1, 1), Key, KeyCode.F2);
-        var forks = Clicked(left, "ForksOn", "FORKS F4", At(2, 1), Key, KeyCode.F4);
-        var rearBucket = Clicked(left, "RearBucketOn", "R.BUCK F5", At(3, 1), Key, KeyCode.F5);
-        var baffle = Clicked(left, "BaffleOn", "BAFFLE F6", At(4, 1), Key, KeyCode.F6);
-        var wide = Clicked(left, "RearBucketWideOn", "WIDE F7", At(5, 1), Key, KeyCode.F7);
-        var ticksOn = Clicked(left, "TicksOn", "TICKS F8", At(6, 1), Key, KeyCode.F8);
+        var frontLift = Clicked(left, "FrontLiftOn", "LIFT F4", At(1, 1), Key, KeyCode.F4);
+        var forks = Clicked(left, "ForksOn", "FORKS F5", At(2, 1), Key, KeyCode.F5);
+        var rearBucket = Clicked(left, "RearBucketOn", "R.BUCK F6", At(3, 1), Key, KeyCode.F6);
+        var baffle = Clicked(left, "BaffleOn", "BAFFLE F7", At(4, 1), Key, KeyCode.F7);
+        var wide = Clicked(left, "RearBucketWideOn", "WIDE F8", At(5, 1), Key, KeyCode.F8);
+        var ticksOn = Clicked(left, "TicksOn", "TICKS F9", At(6, 1), Key, KeyCode.F9);
 
         var headlightIcon = Icon(left, "HeadlightIcon", new Vector2(12, -104), new Color(0.95f, 0.95f, 0.6f), Circle);
         var indicatorIcon = Icon(left, "IndicatorIcon", new Vector2(50, -104), Amber, ArrowLeft);
