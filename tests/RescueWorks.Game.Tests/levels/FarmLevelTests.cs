@@ -86,6 +86,9 @@ public sealed class FarmLevelTests
 
         f.Tap(TractorDashboard.TractorKey);
         Assert.True(f.Dashboard.Tractor_C_Bool);
+        f.Tap(TractorDashboard.PadEngineButton);
+        Assert.False(f.Dashboard.Tractor_C_Bool);
+        f.Tap(TractorDashboard.PadEngineButton);
         f.Tap(TractorDashboard.TruckKey);
         Assert.False(f.Dashboard.Truck_C_Bool);
         Assert.True(f.Dashboard.camera_Truck!.enabled);
