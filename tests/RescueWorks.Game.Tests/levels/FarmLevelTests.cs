@@ -179,6 +179,12 @@ public sealed class FarmLevelTests
         f.Press(f.Find<ChordKeyButton>("RearLiftDown"), 1f);
         Assert.Equal(rear.rearPos_L, rear.targetA_L!.localPosition);
 
+        f.Press(f.Button("FrontLiftOn"));
+        var forks = f.Part<FrontLift>();
+        f.Press(f.Find<ChordKeyButton>("FrontLiftUp"), 1.6f);
+        Assert.Equal(forks.forwardPos_L, forks.targetA_L!.localPosition);
+        Assert.Equal(forks.forwardPos_R, forks.targetB_R!.localPosition);
+
         var door = f.Part<Cabin>().Door_Left!;
         var shut = door.localRotation;
         f.Press(f.Find<ChordKeyButton>("DoorLeft"));

@@ -27,6 +27,7 @@ internal static class TractorDashboard
     public static readonly KeyCode PadEngineButton = KeyCode.JoystickButton0;
 
     private static readonly Vector2 Small = new(96, 40);
+    private static readonly Vector2 Short = new(96, 32);
     private static readonly Color Key = new(0.16f, 0.2f, 0.28f, 0.9f);
 
     public static TractorDashboardHandle Build(GameObject canvas)
@@ -66,8 +67,8 @@ internal static class TractorDashboard
         var controlB = Icon(left, "ControlB", new Vector2(358, -104), Green, ArrowRight);
         controlA.enabled = controlB.enabled = false;
 
-        var right = Image(root, "Work", TopRight, new Vector2(-16, -88), new Vector2(508, 146), PanelColour, Rounded).gameObject;
-        Vector2 R(int column, int row) => new(8 + column * 100, -8 - row * 46);
+        var right = Image(root, "Work", TopRight, new Vector2(-16, -88), new Vector2(508, 160), PanelColour, Rounded).gameObject;
+        Vector2 R(int column, int row) => new(8 + column * 100, -8 - row * 38);
         var chords = new List<ChordKeyButton>
         {
             Chord(right, "DoorLeft", "DOOR L Z", R(0, 0), KeyCode.Z),
@@ -86,6 +87,10 @@ internal static class TractorDashboard
         var ticksOpen = Action(right, "TicksOpen", "OPEN 6", R(2, 2), TicksOpenKey);
         var ticksClose = Action(right, "TicksClose", "CLOSE 7", R(3, 2), TicksCloseKey);
         chords.Add(Chord(right, "SlideForward", "SLIDE T+U", R(4, 2), KeyCode.T, KeyCode.U));
+        chords.Add(Chord(right, "FrontLiftUp", "FORK N+U", R(0, 3), KeyCode.N, KeyCode.U));
+        chords.Add(Chord(right, "FrontLiftDown", "FORK N+O", R(1, 3), KeyCode.N, KeyCode.O));
+        chords.Add(Chord(right, "BladeRight", "BLADE 5+U", R(2, 3), KeyCode.Alpha5, KeyCode.U));
+        chords.Add(Chord(right, "BladeLeft", "BLADE 5+O", R(3, 3), KeyCode.Alpha5, KeyCode.O));
 
         var loader = Joystick<TouchJoystick>(root, "LoaderStick", "LOADER  I J K L", JoystickAnchor.BottomLeft, out _);
         var rear = Joystick<TouchJoystick1>(root, "RearStick", "REAR  arrows / 8 4 5 6", JoystickAnchor.BottomRight, out var rearStick);
@@ -117,15 +122,15 @@ internal static class TractorDashboard
 
     private static ChordKeyButton Chord(GameObject panel, string name, string caption, Vector2 at, params KeyCode[] keys)
     {
-        var image = Image(panel, name, TopLeft, at, Small, Key, Rounded);
-        Label(image.gameObject, "Caption", caption, Centre, Vector2.Zero, Small, 16, Color.white, bold: true);
+        var image = Image(panel, name, TopLeft, at, Short, Key, Rounded);
+        Label(image.gameObject, "Caption", caption, Centre, Vector2.Zero, Short, 16, Color.white, bold: true);
         return image.gameObject.AddComponent(new ChordKeyButton { keys = keys });
     }
 
     private static HoldAction Action(GameObject panel, string name, string caption, Vector2 at, KeyCode key)
     {
-        var image = Image(panel, name, TopLeft, at, Small, Key, Rounded);
-        Label(image.gameObject, "Caption", caption, Centre, Vector2.Zero, Small, 16, Color.white, bold: true);
+        var image = Image(panel, name, TopLeft, at, Short, Key, Rounded);
+        Label(image.gameObject, "Caption", caption, Centre, Vector2.Zero, Short, 16, Color.white, bold: true);
         return image.gameObject.AddComponent(new HoldAction { key = key });
     }
 
