@@ -1,6 +1,7 @@
 using RescueWorks.Engine.Core;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Missions;
+using RescueWorks.Game.Vehicles;
 
 namespace RescueWorks.Game.Autoplay;
 
@@ -21,6 +22,8 @@ internal static class MissionPilots
             return new PloughPilot(runtime, plough, route);
         if (root.GetComponentInChildren<snoww>() is { } mountain)
             return new CutterPilot(runtime, pointer, route, mountain);
+        if (root.GetComponentInChildren<FarmChores>() is { } chores && root.GetComponentInChildren<Appliances_control>() is { } dashboard)
+            return new FarmPilot(runtime, pointer, route, dashboard, chores);
         return new FireRescuePilot(runtime, pointer, route);
     }
 }

@@ -1,6 +1,7 @@
 using RescueWorks.Game.Levels;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Missions;
+using RescueWorks.Game.Vehicles;
 
 namespace RescueWorks.Game.Tests.Levels;
 
@@ -21,9 +22,10 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
         // the parking marker's zone, plus a water zone under each fire
         int fires = mission.OfType<FireSiteGoal>().Count();
         int arrivals = mission.OfType<ArrivalZoneGoal>().Count();
+        int farms = mission.OfType<TractorWorkGoal>().Count();
         int ploughs = mission.OfType<PloughBlockGoal>().Count();
         int mountains = mission.OfType<SnowMountainGoal>().Count();
-        Assert.Equal(1, fires + arrivals + ploughs + mountains);
+        Assert.Equal(1, fires + arrivals + farms + ploughs + mountains);
         Assert.Equal(1 + fires, root.GetComponentsInChildren<TriggerScript1>(includeInactive: true).Count());
 
         // the plough runs on its own controller, with no LevelManager1 to freeze its intro
@@ -59,8 +61,16 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
                 Assert.Equal(fires == 1, lm.LevelTrucks[TruckSlot.Parked(v)] is not null);
                 Assert.Equal(fires == 1, CannonPart.Of(built.Run, v)[CannonPart.Yaw(index)] is not null);
             }
+            Assert.Equal(farms == 0, lm.Loading is not null);
         }
         Assert.NotNull(built.Run.StartScene[index]);
+
+        // the farm runs on its own controller, with the barn's zone and the machines' dashboard
+        Assert.Equal(farms, root.GetComponentsInChildren<LevelManager6>(includeInactive: true).Count());
+        Assert.Equal(farms, root.GetComponentsInChildren<TriggerScript6>(includeInactive: true).Count());
+        var dashboards = root.GetComponentsInChildren<Appliances_control>(includeInactive: true).ToList();
+        Assert.Equal(farms, dashboards.Count);
+        Assert.All(dashboards, d => Assert.Equal("Player", d.TractorON_OFF?.tag));
 
         var pickups = root.GetComponentsInChildren<coinstrigger>(includeInactive: true).ToList();
         var trails = mission.OfType<CoinTrailGoal>().ToList();
