@@ -1,5 +1,6 @@
 using RescueWorks.Engine.Core;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Vehicles;
 
 namespace RescueWorks.Game.Autoplay;
 
@@ -16,6 +17,8 @@ internal static class MissionPilots
         var route = root.GetComponent<AutoplayRoute>();
         if (route is null)
             return null;
+        if (root.GetComponentInChildren<MudCollider>(includeInactive: true) is not null)
+            return new MudScoopPilot(runtime, pointer, route, root);
         return new FireRescuePilot(runtime, pointer, route);
     }
 }

@@ -13,6 +13,9 @@ public static class LevelTable
     // before the rows: their places read it
     private static readonly Vector3[] StationExit = [V(-37.5f, -95f), V(-37.5f, -81f)];
 
+    // inside the building site's gate, clear of the site's own pile and trucks
+    private static readonly Pose MudDig = new(V(520f, 205f), 0f);
+
     public static readonly IReadOnlyList<LevelInfo> All = new LevelInfo[]
     {
         new(0, District.City, 150, "A house is burning! Drive the fire truck to the marked spot, park it and put the fire out.",
@@ -35,10 +38,11 @@ public static class LevelTable
             w => new(w.Highway.TruckStart, [new FireSiteGoal(new FireSite(w.Highway.Wreck, 2.2f, w.Highway.CrashZone, w.Highway.CrashZone.Local(-8f, 9f, -14f)))],
                 [V(w.Highway.CrashZone.position.X - 60f, -2.5f), w.Highway.CrashZone.position],
                 w.Highway.Wreck)),
-        new(4, District.Construction, 200, "Drive the excavator across the construction site to the marked spot.",
+        new(4, District.Construction, 200,
+            "Press ARM / DRIVE (Tab) to work the arm: lower the boom into the mud, swing over the dump truck, press the switch again and open the bucket (Left). Then drive the excavator to the marked spot.",
             7.6f, VehicleSet.LM4, VehicleSet.LM4, "hello4",
-            w => new(w.Construction.ExcavatorStart, [new ArrivalZoneGoal(w.Construction.ExcavatorGoal)],
-                [w.Construction.ExcavatorGoal.position],
+            w => new(MudDig, [new MudPileGoal(ArmReach.Pile(MudDig)), new TruckBedGoal(ArmReach.DumpTruck(MudDig)), new ArrivalZoneGoal(w.Construction.ExcavatorGoal)],
+                [MudDig.Local(0f, 0f, 14f), V(505f, 228f), w.Construction.ExcavatorGoal.position],
                 w.Construction.Centre)),
         new(5, District.Highway, 170, "A bus broke down and caught fire in the lay-by. Get there and put it out.",
             7.5f, VehicleSet.LM4, VehicleSet.LM5, null,

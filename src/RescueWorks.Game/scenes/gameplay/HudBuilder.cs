@@ -14,7 +14,8 @@ public static class HudBuilder
     {
         var canvas = Canvas(scene, "HUD Canvas", sortingOrder: 10);
         var hud = InLevelHud.Build(canvas, gc);
-        var controls = ControlSets.Build(canvas);
+        var arm = ArmControls.Build(canvas, hud.Panel, gc);
+        var controls = ControlSets.Build(canvas, arm);
         var dialogs = HudDialogs.Build(canvas, gc);
 
         var panels = new GameObject[PanelSlot.Count];
@@ -31,6 +32,10 @@ public static class HudBuilder
             Panels = panels,
             Controls = controls.Sets,
             CannonSticks = controls.CannonSticks,
+            ArmSticks = (arm.First, arm.Second),
+            ControlSwitch = arm.Switch,
+            ControlSwitchButton = arm.SwitchButton,
+            ControlSwitchLooks = arm.Looks,
             Skip = dialogs.Skip.gameObject,
             SkipButton = dialogs.Skip,
             Map = hud.Map,

@@ -9,6 +9,7 @@ internal static class MissionBuilders
     {
         [FireSiteGoal fire] => new FireRescueBuilder(fire),
         [ArrivalZoneGoal arrival] => new ArrivalBuilder(arrival),
+        [MudPileGoal pile, TruckBedGoal truck, ArrivalZoneGoal end] => new MudScoopBuilder(pile, truck, end),
         _ => throw new NotSupportedException(
             $"level {level.Index}: no mission builder for [{string.Join(", ", place.Mission.Select(p => p.GetType().Name))}]"),
     };
