@@ -1,5 +1,6 @@
 using RescueWorks.Engine.Core;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Missions;
 using RescueWorks.Game.Vehicles;
 
 namespace RescueWorks.Game.Autoplay;
@@ -19,6 +20,10 @@ internal static class MissionPilots
             return null;
         if (root.GetComponentInChildren<MudCollider>(includeInactive: true) is not null)
             return new MudScoopPilot(runtime, pointer, route, root);
+        if (root.GetComponentInChildren<TriggerScript5>(includeInactive: true) is not null)
+            return new LogLoadPilot(runtime, pointer, root);
+        if (root.GetComponentInChildren<SnowLoadZone>(includeInactive: true) is not null)
+            return new SnowLoadPilot(runtime, pointer, route, root);
         return new FireRescuePilot(runtime, pointer, route);
     }
 }

@@ -10,6 +10,9 @@ internal static class MissionBuilders
         [FireSiteGoal fire] => new FireRescueBuilder(fire),
         [ArrivalZoneGoal arrival] => new ArrivalBuilder(arrival),
         [MudPileGoal pile, TruckBedGoal truck, ArrivalZoneGoal end] => new MudScoopBuilder(pile, truck, end),
+        [SnowPileGoal pile, TruckBedGoal truck] => new SnowLoadBuilder(pile, truck),
+        [ExcavatorStageGoal site, SnowPileGoal pile, TruckBedGoal truck] => new SnowLoadBuilder(pile, truck, site),
+        [LogPileGoal logs, LogTruckGoal truck] => new LogLoadBuilder(logs, truck),
         _ => throw new NotSupportedException(
             $"level {level.Index}: no mission builder for [{string.Join(", ", place.Mission.Select(p => p.GetType().Name))}]"),
     };
