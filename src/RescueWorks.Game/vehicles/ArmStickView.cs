@@ -24,7 +24,10 @@ public sealed class ArmStickView : Behaviour
         var basePos = Follow(canvas, baseImage, joystick.BaseTransform, new Vector2(radius * 2f, radius * 2f));
         Follow(canvas, stickImage, joystick.StickTransform, new Vector2(radius * 0.85f, radius * 0.85f));
         if (hint is not null && basePos is { } b)
+        {
+            hint.pivot = new Vector2(0.5f, 0.5f);
             hint.anchoredPosition = b + new Vector2(0f, radius + 22f);
+        }
     }
 
     // canvas units have y down from the top; the images are anchored bottom-left with y up
@@ -39,6 +42,7 @@ public sealed class ArmStickView : Behaviour
             return null;
         var onCanvas = canvas.ScreenToCanvas(joystick.WorldToScreen(part.position));
         var position = new Vector2(onCanvas.X, canvas.size.Y - onCanvas.Y);
+        image.pivot = new Vector2(0.5f, 0.5f);
         image.anchoredPosition = position;
         image.sizeDelta = size;
         return position;

@@ -22,7 +22,10 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
         // the parking marker's zone, plus a water zone under each fire
         int fires = mission.OfType<FireSiteGoal>().Count();
         int arrivals = mission.OfType<ArrivalZoneGoal>().Count();
-        Assert.Equal(1, fires + arrivals);
+        bool loading = mission.Any(p => p is TruckBedGoal or LogTruckGoal);
+        // a loading level may end with an arrival; a fire level is only a fire
+        Assert.Equal(1, fires + (arrivals == 1 || loading ? 1 : 0));
+        Assert.True(arrivals <= 1);
         Assert.Equal(1 + fires, root.GetComponentsInChildren<TriggerScript1>(includeInactive: true).Count());
 
         var lm = root.GetComponentInChildren<LevelManager1>(includeInactive: true)!;
@@ -53,9 +56,9 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
     public void AMissionWithNoBuilderYet_FailsTheSceneBuildWithItsLevelAndPieces()
     {
         var row = LevelTable.All[7];
-        var place = row.Place(built.World) with { Mission = [new SnowPileGoal(default), new TruckBedGoal(default)] };
+        var place = row.Place(built.World) with { Mission = [new TruckBedGoal(default), new SnowPileGoal(default)] };
         var error = Assert.Throws<NotSupportedException>(() => Scenes.Gameplay.MissionBuilders.For(row, place));
         Assert.Contains("level 7", error.Message);
-        Assert.Contains("SnowPileGoal, TruckBedGoal", error.Message);
+        Assert.Contains("TruckBedGoal, SnowPileGoal", error.Message);
     }
 }
