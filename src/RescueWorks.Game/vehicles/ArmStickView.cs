@@ -26,7 +26,7 @@ public sealed class ArmStickView : Behaviour
         if (hint is not null && basePos is { } b)
         {
             hint.pivot = new Vector2(0.5f, 0.5f);
-            hint.anchoredPosition = b + new Vector2(0f, radius + 22f);
+            hint.anchoredPosition = b + new Vector2(0f, radius + 32f);
         }
     }
 

@@ -22,13 +22,13 @@ internal static class ArmControls
     {
         var arm = Fill(canvas, "ArmJoysticks").gameObject;
         // the minimap owns the bottom-right corner, so the second stick sits above it
-        var first = Stick<TouchJoystick>(arm, "Joystick", JoystickAnchor.BottomLeft, new Vector2(3f, 3f), "SLEW J L  DIPPER I K");
-        var second = Stick<TouchJoystick1>(arm, "Joystick1", JoystickAnchor.BottomRight, new Vector2(3f, 5.7f), "BOOM Up Down  BUCKET Left Right");
+        var first = Stick<TouchJoystick>(arm, "Joystick", JoystickAnchor.BottomLeft, new Vector2(3f, 3f), "SLEW  J / L\nDIPPER  I / K");
+        var second = Stick<TouchJoystick1>(arm, "Joystick1", JoystickAnchor.BottomRight, new Vector2(3f, 5.7f), "BOOM  Up / Down\nBUCKET  Left / Right");
         arm.AddComponent<ArmDriveKeys>();
 
         var guide = Fill(canvas, "SpareJoysticks").gameObject;
         var box = Image(guide, "ArmGuide", TopLeft, new Vector2(16, -84), new Vector2(330, 120), PanelColour, Rounded).gameObject;
-        Label(box, "GuideText", "Scoop: lower the boom into the pile\nSwing over the truck\nOpen the bucket (Left) to empty",
+        Label(box, "GuideText", "Lower the boom onto the load (Down)\nLift it (Up), swing over the truck (J / L)\nMud: open the bucket there (Left)",
             Centre, Vector2.Zero, new Vector2(320, 110), 19);
 
         var holder = Place(hudPanel, "Controlexaswitch", BottomCentre, new Vector2(0, 28), new Vector2(230, 84)).gameObject;
@@ -48,11 +48,11 @@ internal static class ArmControls
         var joystick = stickObject.AddComponent(new T { anchor = anchor, touchZoneMargin = margin, touchZoneSize = new Vector2(4.6f, 4.6f) });
 
         var view = Fill(set, name + "View").gameObject;
-        var baseImage = Image(view, "BaseImage", BottomLeft, Vector2.Zero, new Vector2(200, 200), new Color(1f, 1f, 1f, 0.25f), Circle);
+        var baseImage = Image(view, "BaseImage", BottomLeft, Vector2.Zero, new Vector2(200, 200), new Color(0.08f, 0.1f, 0.16f, 0.45f), Circle);
         baseImage.raycastTarget = false;
         var stickImage = Image(view, "StickImage", BottomLeft, Vector2.Zero, new Vector2(90, 90), new Color(1f, 0.85f, 0.3f, 0.85f), Circle);
         stickImage.raycastTarget = false;
-        var label = Label(view, "Hint", hint, BottomLeft, Vector2.Zero, new Vector2(320, 30), 18);
+        var label = Label(view, "Hint", hint, BottomLeft, Vector2.Zero, new Vector2(260, 50), 18);
         view.AddComponent(new ArmStickView { joystick = joystick, baseImage = baseImage.rectTransform, stickImage = stickImage.rectTransform, hint = label.rectTransform });
         return joystick;
     }

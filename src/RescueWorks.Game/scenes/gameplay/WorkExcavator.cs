@@ -33,12 +33,19 @@ internal sealed record WorkExcavator(ExcavatorHandle Machine, BucketRotation Buc
         source.pitch = 1.6f;
         sound.SetActive(false);
 
+        // a heaped load: it shows over the bucket's rim from the cab as well as from the side
+        machine.BucketLoad.transform.localPosition = new Vector3(0f, -0.22f, 0.4f);
+        machine.BucketLoad.transform.localScale = new Vector3(1.05f, 0.8f, 0.85f);
+
         machine.Cab.gameObject.AddComponent(new CabRotation { ExcavatorSound = sound });
         machine.Boom.gameObject.AddComponent(new BoomRotation { ExcavatorSound = sound });
         machine.Dipper.gameObject.AddComponent(new dipperRotation { ExcavatorSound = sound });
         var bucket = machine.Bucket.gameObject.AddComponent(new BucketRotation { ExcavatorSound = sound });
 
-        var armCamera = new GameObject(scene, "ArmCamera", machine.ArmCameraSpot);
+        // beside the boom rather than behind the cabin, so the bucket and what it works stay in view
+        var armCamera = new GameObject(scene, "ArmCamera", machine.Cab);
+        armCamera.transform.localPosition = new Vector3(2.4f, 6.4f, -5f);
+        armCamera.transform.LookAt(machine.Cab.TransformPoint(new Vector3(0.45f, 0.6f, 6.5f)), Vector3.UnitY);
         armCamera.AddComponent<Camera>().depth = 2.5f;
         armCamera.SetActive(false);
         var arm = site.Hud.Controls[ControlSlot.ArmJoysticks];
