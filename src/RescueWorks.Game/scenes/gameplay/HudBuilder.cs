@@ -14,6 +14,7 @@ public static class HudBuilder
     {
         var canvas = Canvas(scene, "HUD Canvas", sortingOrder: 10);
         var hud = InLevelHud.Build(canvas, gc);
+        var coins = CoinCounterHud.Build(canvas, hud.Panel);
         var arm = ArmControls.Build(canvas, hud.Panel, gc);
         var controls = ControlSets.Build(canvas, arm);
         var dialogs = HudDialogs.Build(canvas, gc);
@@ -62,6 +63,7 @@ public static class HudBuilder
             ResumeButton = dialogs.Resume,
             HelpButton = hud.Help,
             ContinueButton = dialogs.Continue,
+            Coins = coins,
         };
     }
 }
