@@ -78,6 +78,7 @@ internal sealed class SnowLoadBuilder(SnowPileGoal pile, TruckBedGoal truck, Exc
         driven.Drive!.controls = level.Hud.Controls[ControlSlot.OtherVehicles];
         driven.Root.AddComponent(new EngineSound { drive = driven.Drive, idlePitch = 0.45f });
         level.Parts.PlayerMarker(driven.Root);
+        level.Parts.CrashGuard(driven.Root);
         driven.Root.SetActive(false);
         for (int v = 0; v < TruckSlot.Variants; v++)
             lm.LevelTrucks[TruckSlot.Driven(v)] = driven.Root;

@@ -24,6 +24,7 @@ internal sealed record WorkExcavator(ExcavatorHandle Machine, BucketRotation Buc
         machine.Drive!.controls = drivingSet;
         machine.Root.AddComponent(new EngineSound { drive = machine.Drive, idlePitch = 0.45f });
         site.Parts.PlayerMarker(machine.Root);
+        site.Parts.CrashGuard(machine.Root);
 
         var sound = new GameObject(scene, "ExcavatorSound", machine.Root.transform);
         var source = sound.AddComponent<AudioSource>();
