@@ -85,18 +85,23 @@ public sealed class ArmHudTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(4)]
-    public void TheSharedStartButton_ShowsNoArmControlsOfOtherLevels(int level)
+    [InlineData(0, false, true, false, false)]
+    [InlineData(4, false, true, false, true)]
+    [InlineData(7, true, false, false, false)]
+    [InlineData(10, true, false, true, false)]
+    public void AtTheStart_OnlyThePlayedLevelsControlsShow(int level, bool arm, bool driving, bool guide, bool controlSwitch)
     {
-        // every level binds its controller to the one start button; only the played level's may answer
+        // every level binds its controller to the one start button; only the played level's may answer,
+        // and where the arm's joysticks show the driving set, which owns the same corners, does not
         var f = new GameplayFixture(level);
         f.StartPlaying();
-        Assert.True(f.Gc.Controls[ControlSlot.Driving]!.activeInHierarchy);
-        Assert.False(f.Gc.Controls[ControlSlot.ArmJoysticks]!.activeInHierarchy);
-        Assert.False(f.Gc.Controls[ControlSlot.SpareJoysticks]!.activeInHierarchy);
-        Assert.Equal(level == 4, f.Gc.Controlexaswitch!.activeInHierarchy);
-        Assert.InRange(f.Gc.timecounter, f.Gc.Leveltime[level] - 2f, f.Gc.Leveltime[level]);
+        var gc = f.Gc;
+        Assert.Equal(arm, gc.Controls[ControlSlot.ArmJoysticks]!.activeInHierarchy);
+        Assert.Equal(driving, gc.Controls[ControlSlot.Driving]!.activeInHierarchy);
+        Assert.False(gc.Controls[ControlSlot.OtherVehicles]!.activeInHierarchy);
+        Assert.Equal(guide, gc.Controls[ControlSlot.SpareJoysticks]!.activeInHierarchy);
+        Assert.Equal(controlSwitch, gc.Controlexaswitch!.activeInHierarchy);
+        Assert.InRange(gc.timecounter, gc.Leveltime[level] - 2f, gc.Leveltime[level]);
     }
 
     private static float Delta(float from, float to)
