@@ -3,19 +3,20 @@ using RescueWorks.Engine.Core;
 namespace RescueWorks.Game.LevelRun;
 
 /// <summary>
-/// While the arm's joysticks show, a driving set that something else showed goes away and is
-/// remembered for the control switch: both sets own the bottom corners of the screen.
+/// Two control sets that own the same corners of the screen never show together: while
+/// <see cref="shown"/> shows, any of <see cref="others"/> that something else showed goes away,
+/// and is remembered for the control switch to bring back.
 /// </summary>
 public sealed class ExclusiveControls : Behaviour
 {
-    public GameObject? arm;
-    public GameObject?[] driving = [];
+    public GameObject? shown;
+    public GameObject?[] others = [];
 
     public override void LateUpdate()
     {
-        if (arm is not { activeSelf: true })
+        if (shown is not { activeSelf: true })
             return;
-        foreach (var set in driving)
+        foreach (var set in others)
         {
             if (set is not { activeSelf: true })
                 continue;

@@ -88,8 +88,9 @@ public sealed class ArmHudTests
     [InlineData(0, false, true, false, false)]
     [InlineData(4, false, true, false, true)]
     [InlineData(7, true, false, false, false)]
+    [InlineData(9, false, false, false, false, true)]
     [InlineData(10, true, false, true, false)]
-    public void AtTheStart_OnlyThePlayedLevelsControlsShow(int level, bool arm, bool driving, bool guide, bool controlSwitch)
+    public void AtTheStart_OnlyThePlayedLevelsControlsShow(int level, bool arm, bool driving, bool guide, bool controlSwitch, bool otherDriving = false)
     {
         // every level binds its controller to the one start button; only the played level's may answer,
         // and where the arm's joysticks show the driving set, which owns the same corners, does not
@@ -98,7 +99,7 @@ public sealed class ArmHudTests
         var gc = f.Gc;
         Assert.Equal(arm, gc.Controls[ControlSlot.ArmJoysticks]!.activeInHierarchy);
         Assert.Equal(driving, gc.Controls[ControlSlot.Driving]!.activeInHierarchy);
-        Assert.False(gc.Controls[ControlSlot.OtherVehicles]!.activeInHierarchy);
+        Assert.Equal(otherDriving, gc.Controls[ControlSlot.OtherVehicles]!.activeInHierarchy);
         Assert.Equal(guide, gc.Controls[ControlSlot.SpareJoysticks]!.activeInHierarchy);
         Assert.Equal(controlSwitch, gc.Controlexaswitch!.activeInHierarchy);
         Assert.InRange(gc.timecounter, gc.Leveltime[level] - 2f, gc.Leveltime[level]);

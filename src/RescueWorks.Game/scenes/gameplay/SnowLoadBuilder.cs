@@ -82,6 +82,12 @@ internal sealed class SnowLoadBuilder(SnowPileGoal pile, TruckBedGoal truck, Exc
         driven.Root.SetActive(false);
         for (int v = 0; v < TruckSlot.Variants; v++)
             lm.LevelTrucks[TruckSlot.Driven(v)] = driven.Root;
+        // the drive has its controller's set; the run's own would lie over it
+        root.AddComponent(new ExclusiveControls
+        {
+            shown = level.Hud.Controls[ControlSlot.OtherVehicles],
+            others = [level.Hud.Controls[ControlSlot.Driving]],
+        });
 
         // the drive ends where the working machine stands: reaching it starts the work
         var arrival = Shapes.TriggerBox(part1.transform, "SiteZone", site.Spot.Local(0f, 1.5f, -1f), new Vector3(3.5f, 3f, 3f));

@@ -67,8 +67,8 @@ internal sealed record WorkExcavator(ExcavatorHandle Machine, BucketRotation Buc
         var controls = site.Hud.Controls;
         site.Root.AddComponent(new ExclusiveControls
         {
-            arm = controls[ControlSlot.ArmJoysticks],
-            driving = [controls[ControlSlot.OtherVehicles], controls[ControlSlot.Driving]],
+            shown = controls[ControlSlot.ArmJoysticks],
+            others = [controls[ControlSlot.OtherVehicles], controls[ControlSlot.Driving]],
         });
     }
 
