@@ -18,6 +18,8 @@ internal static class MissionPilots
         var route = root.GetComponent<AutoplayRoute>();
         if (route is null)
             return null;
+        if (root.GetComponentInChildren<FarmChores>() is { } chores && root.GetComponentInChildren<Appliances_control>() is { } dashboard)
+            return new FarmPilot(runtime, pointer, route, dashboard, chores);
         if (root.GetComponentInChildren<MudCollider>(includeInactive: true) is not null)
             return new MudScoopPilot(runtime, pointer, route, root);
         if (root.GetComponentInChildren<TriggerScript5>(includeInactive: true) is not null)

@@ -17,6 +17,7 @@ public static class HudBuilder
         var coins = CoinCounterHud.Build(canvas, hud.Panel);
         var arm = ArmControls.Build(canvas, hud.Panel, gc);
         var controls = ControlSets.Build(canvas, arm);
+        var dashboard = TractorDashboard.Build(canvas);
         var dialogs = HudDialogs.Build(canvas, gc);
 
         var panels = new GameObject[PanelSlot.Count];
@@ -64,6 +65,7 @@ public static class HudBuilder
             HelpButton = hud.Help,
             ContinueButton = dialogs.Continue,
             Coins = coins,
+            Dashboard = dashboard,
         };
     }
 }

@@ -13,6 +13,7 @@ internal static class MissionBuilders
         [SnowPileGoal pile, TruckBedGoal truck] => new SnowLoadBuilder(pile, truck),
         [ExcavatorStageGoal site, SnowPileGoal pile, TruckBedGoal truck] => new SnowLoadBuilder(pile, truck, site),
         [LogPileGoal logs, LogTruckGoal truck] => new LogLoadBuilder(logs, truck),
+        [TractorWorkGoal work] => new FarmWorkBuilder(work),
         _ => throw new NotSupportedException(
             $"level {level.Index}: no mission builder for [{string.Join(", ", Family(place).Select(p => p.GetType().Name))}]"),
     };
