@@ -34,7 +34,8 @@ internal static class TractorDashboard
     {
         var root = Fill(canvas, "TractorDashboard").gameObject;
 
-        var left = Image(root, "Machines", TopLeft, new Vector2(16, -80), new Vector2(700, 144), PanelColour, Rounded).gameObject;
+        // under the coin counter, which shows in every level
+        var left = Image(root, "Machines", TopLeft, new Vector2(16, -148), new Vector2(700, 144), PanelColour, Rounded).gameObject;
         Vector2 At(int column, int row) => new(8 + column * 100, -8 - row * 46);
         var tractor = Clicked(left, "TractorEngine", "TRACTOR Y", At(0, 0), Green, TractorKey);
         tractor.gameObject.AddComponent(new KeyClick { key = PadEngineButton, button = tractor });
@@ -150,7 +151,8 @@ internal static class TractorDashboard
         new GameObject(root.Scene, ArmJoystick.StickName, stickObject.transform);
         var joystick = stickObject.AddComponent(new T { anchor = corner });
         joystick.touchZoneSize = new Vector2(3.6f, 3.6f);
-        joystick.touchZoneMargin = new Vector2(2.6f, 4.6f);
+        // low enough that its hint clears the machines panel, high enough to clear the pedals
+        joystick.touchZoneMargin = new Vector2(2.6f, corner == JoystickAnchor.BottomLeft ? 3.8f : 4.6f);
 
         var ring = Image(holder, "BaseImage", BottomLeft, Vector2.Zero, new Vector2(216, 216), new Color(1f, 1f, 1f, 0.22f), Circle);
         ring.raycastTarget = false;
