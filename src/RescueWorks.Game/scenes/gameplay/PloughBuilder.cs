@@ -34,6 +34,12 @@ internal sealed class PloughBuilder(PloughBlockGoal goal) : IMissionBuilder
         plough.Machine.Drive!.controls = hud.Controls[ControlSlot.OtherVehicles];
         plough.Root.AddComponent(new EngineSound { drive = plough.Machine.Drive, idlePitch = 0.5f });
         level.Parts.PlayerMarker(plough.Root);
+        // the plough drives on its controller's set; the run's own would lie over it, twice the same pedals
+        root.AddComponent(new ExclusiveControls
+        {
+            shown = hud.Controls[ControlSlot.OtherVehicles],
+            others = [hud.Controls[ControlSlot.Driving]],
+        });
 
         var block = SnowBlockModel.Build(root.transform, "SnowBlock", goal.Block);
         // pushing the block is the job, not a crash
