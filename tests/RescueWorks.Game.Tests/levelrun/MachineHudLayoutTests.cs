@@ -8,7 +8,7 @@ public sealed class MachineHudLayoutTests
 {
     [Theory]
     [InlineData(10, "Coins", "ArmGuide")]
-    [InlineData(10, "Joystick1View/Hint", "ArmGuide")]
+    [InlineData(10, "Joystick1View/HintBox", "ArmGuide")]
     [InlineData(14, "Coins", "Machines")]
     [InlineData(14, "Machines", "Work")]
     [InlineData(14, "Machines", "LoaderStick/Hint")]
@@ -23,6 +23,24 @@ public sealed class MachineHudLayoutTests
         var rb = f.Scene.Ui.ScreenRectOf(b.GetComponent<RectTransform>()!);
         bool apart = ra.x + ra.width <= rb.x || rb.x + rb.width <= ra.x || ra.y + ra.height <= rb.y || rb.y + rb.height <= ra.y;
         Assert.True(apart, $"{first} {ra} covers {second} {rb}");
+    }
+
+    [Theory]
+    [InlineData(7, "JoystickView/HintBox")]
+    [InlineData(7, "Joystick1View/HintBox")]
+    [InlineData(13, "ArmUp")]
+    [InlineData(13, "ArmDown")]
+    public void WhiteWordsOnSnow_SitOnADarkBacking(int level, string path)
+    {
+        var f = new GameplayFixture(level);
+        f.StartPlaying();
+        var box = Shown(f, path);
+        var words = box.GetComponentInChildren<Text>();
+        Assert.NotNull(words);
+        Assert.True(words.color.r > 0.9f && words.color.g > 0.9f && words.color.b > 0.9f, $"{path} words are not white");
+        var back = box.GetComponent<Image>()!.color;
+        float light = 0.2126f * back.r + 0.7152f * back.g + 0.0722f * back.b;
+        Assert.True(light < 0.3f && back.a >= 0.5f, $"{path} backing {back} lets the snow through");
     }
 
     // "Parent/Name" picks the Name under an object called Parent, where a name repeats

@@ -53,8 +53,11 @@ internal static class ArmControls
         baseImage.raycastTarget = false;
         var stickImage = Image(view, "StickImage", BottomLeft, Vector2.Zero, new Vector2(90, 90), new Color(1f, 0.85f, 0.3f, 0.85f), Circle);
         stickImage.raycastTarget = false;
-        var label = Label(view, "Hint", hint, BottomLeft, Vector2.Zero, new Vector2(260, 50), 18);
-        view.AddComponent(new ArmStickView { joystick = joystick, baseImage = baseImage.rectTransform, stickImage = stickImage.rectTransform, hint = label.rectTransform });
+        // white letters alone vanish against snow
+        var hintBox = Image(view, "HintBox", BottomLeft, Vector2.Zero, new Vector2(240, 52), Dim, Rounded);
+        hintBox.raycastTarget = false;
+        Label(hintBox.gameObject, "Hint", hint, Centre, Vector2.Zero, new Vector2(236, 50), 18);
+        view.AddComponent(new ArmStickView { joystick = joystick, baseImage = baseImage.rectTransform, stickImage = stickImage.rectTransform, hint = hintBox.rectTransform });
         return joystick;
     }
 }
