@@ -27,6 +27,7 @@ public sealed class BindingsTests
         Assert.InRange(d.Y, 0.3f, 0.6f);
         Assert.Throws<KeyNotFoundException>(() => b.Get("NoSuchAction"));
         Assert.Equal(KeyCode.Space, b.AliasOf(KeyCode.JoystickButton1));
-        Assert.Null(b.AliasOf(KeyCode.JoystickButton0));
+        Assert.Equal(KeyCode.Return, b.AliasOf(KeyCode.JoystickButton0));
+        Assert.Null(b.AliasOf(KeyCode.JoystickButton5));
     }
 }

@@ -16,6 +16,7 @@ public static class HudBuilder
         var hud = InLevelHud.Build(canvas, gc);
         var controls = ControlSets.Build(canvas);
         var dialogs = HudDialogs.Build(canvas, gc);
+        canvas.AddComponent(new LevelBackKey { Run = gc });
 
         var panels = new GameObject[PanelSlot.Count];
         panels[PanelSlot.Hud] = hud.Panel;

@@ -49,6 +49,12 @@ internal static class HudDialogs
         Label(doneBox, "DoneText", "You have played every level. Back to the map...", Centre, Vector2.Zero, new Vector2(620, 120), 28);
         allDone.SetActive(false);
 
+        FocusOn(objectivePanel, start);
+        FocusOn(helpPanel, cont, cont);
+        FocusOn(pausePanel, resume, resume);
+        FocusOn(completePanel, next);
+        FocusOn(failedPanel, restart3);
+        FocusOn(skip.gameObject, skip);
         foreach (var panel in new[] { completePanel, failedPanel, pausePanel, objectivePanel, helpPanel })
             panel.SetActive(false);
         return new HudDialogsHandle(objectivePanel, objective, start, helpPanel, helpText, cont, pausePanel, resume, completePanel,

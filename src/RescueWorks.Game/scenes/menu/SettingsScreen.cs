@@ -23,6 +23,7 @@ internal static class SettingsScreen
         var music = Switch(box, "Musicbtn", new Vector2(130f, -60f), onSprite);
         var close = Button(box, "Close", "X", TopRight, new Vector2(-16f, -16f), new Vector2(60f, 60f), Red, 30);
 
+        FocusOn(holder, sound, close);
         menu.Settingpanel = animations.Setting = box;
         menu.Soundbtn = sound.gameObject;
         menu.Musicbtn = music.gameObject;
