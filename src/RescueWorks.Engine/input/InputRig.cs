@@ -25,6 +25,7 @@ public sealed class InputRig
     private const int KeySlots = 512;
 
     private readonly bool[] _raw = new bool[KeySlots];
+    private readonly bool[] _rawBefore = new bool[KeySlots];
     private readonly bool[] _physical = new bool[KeySlots];
     private readonly bool[] _virtual = new bool[KeySlots];
     private readonly bool[] _held = new bool[KeySlots];
@@ -145,6 +146,9 @@ public sealed class InputRig
     /// <summary>Went down this frame.</summary>
     public bool GetKeyDown(KeyCode key) => InRange(key) && _down[(int)key];
 
+    /// <summary>The key or pad button itself went down this frame, before any binding (for a rebinding page).</summary>
+    public bool GetPhysicalKeyDown(KeyCode key) => InRange(key) && _raw[(int)key] && !_rawBefore[(int)key];
+
     /// <summary>Came up this frame.</summary>
     public bool GetKeyUp(KeyCode key) => InRange(key) && _up[(int)key];
 
@@ -236,6 +240,7 @@ public sealed class InputRig
 
     private void ReadKeys(InputState state)
     {
+        Array.Copy(_raw, _rawBefore, KeySlots);
         Array.Clear(_raw);
         if (state.Focused)
             foreach (var key in state.HeldKeys)

@@ -27,6 +27,8 @@ internal static class HudDialogs
         var resume = Button(pauseBox, "Resume", "RESUME", Centre, new Vector2(0, 40), new Vector2(260, 70), Green, gc.Resume, 30);
         var restart1 = Button(pauseBox, "Restart", "RESTART", BottomCentre, new Vector2(-150, 30), new Vector2(260, 70), Amber, gc.Restart, 28);
         var menu1 = Button(pauseBox, "Menu", "MENU", BottomCentre, new Vector2(150, 30), new Vector2(260, 70), Red, gc.MainMenu, 28);
+        var controlsPage = ControlsPageBuilder.Build(canvas, canvas.Scene.Runtime.Input.Bindings, out _);
+        Button(pauseBox, "Controls", "CONTROLS", Centre, new Vector2(0, -45), new Vector2(260, 56), Blue, () => controlsPage.SetActive(true), 24);
 
         var completePanel = Dialog(canvas, "CompletePanel", "LEVEL COMPLETE!", out var completeBox);
         Label(completeBox, "RewardCaption", "Reward", Centre, new Vector2(-150, 50), new Vector2(260, 40), 26);
