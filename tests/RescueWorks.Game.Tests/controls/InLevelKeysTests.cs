@@ -48,6 +48,8 @@ public sealed class InLevelKeysTests
         f.StartPlaying();
         f.Press(KeyCode.JoystickButton7, pad: true);
         f.Press(KeyCode.JoystickButton11, pad: true);   // d-pad down
+        Assert.Equal("Controls", f.Focused?.name);
+        f.Press(KeyCode.JoystickButton11, pad: true);
         Assert.Contains(f.Focused?.name, new[] { "Restart", "Menu" });
         f.Press(KeyCode.JoystickButton13, pad: true);   // d-pad right
         Assert.Equal("Menu", f.Focused?.name);
@@ -86,5 +88,24 @@ public sealed class InLevelKeysTests
 
         f.Step(new InputState { PadConnected = false });
         Assert.True(f.Showing(PanelSlot.Pause));
+    }
+}
+
+public sealed class PauseControlsPageTests
+{
+    [Fact]
+    public void TheControlsPage_OpensFromThePausePanel_AndBackReturnsToIt()
+    {
+        var f = new LiveLevel();
+        f.StartPlaying();
+        f.Press(KeyCode.Escape);
+        f.Press(KeyCode.DownArrow);
+        f.Press(KeyCode.Return);
+        Assert.Equal("ControlsPage", f.Scene.Ui.Focus.Scope?.name);
+        f.Press(KeyCode.Escape);
+        Assert.Equal("Resume", f.Focused?.name);
+        Assert.True(f.Showing(PanelSlot.Pause));
+        f.Press(KeyCode.Escape);
+        Assert.False(f.Showing(PanelSlot.Pause));
     }
 }
