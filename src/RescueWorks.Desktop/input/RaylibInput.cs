@@ -27,7 +27,8 @@ public sealed class RaylibInput
 
         foreach (var (key, code) in KeyMap.Keys)
         {
-            if (Raylib.IsKeyDown(key))
+            // a tap shorter than a slow frame is down for one frame rather than lost
+            if (Raylib.IsKeyDown(key) || Raylib.IsKeyPressed(key))
                 s.HeldKeys.Add(code);
         }
 

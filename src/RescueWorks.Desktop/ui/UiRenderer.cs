@@ -69,10 +69,11 @@ public sealed class UiRenderer
         if (scene.Ui.Focus.Current is not { } focused || !scene.Ui.Reaches(focused))
             return;
         var r = scene.Ui.ScreenRectOf(focused);
-        const float gap = 5f;
+        const float gap = 6f;
         var ring = new Rectangle(r.x - gap, r.y - gap, r.width + 2 * gap, r.height + 2 * gap);
-        Raylib.DrawRectangleRoundedLinesEx(ring, 0.25f, 8, 5f, new RlColor(20, 20, 20, 200));
-        Raylib.DrawRectangleRoundedLinesEx(ring, 0.25f, 8, 3f, new RlColor(255, 214, 64, 255));
+        var outer = new Rectangle(ring.X - 3f, ring.Y - 3f, ring.Width + 6f, ring.Height + 6f);
+        Raylib.DrawRectangleRoundedLinesEx(outer, 0.3f, 8, 3f, new RlColor(20, 20, 20, 220));
+        Raylib.DrawRectangleRoundedLinesEx(ring, 0.3f, 8, 6f, new RlColor(255, 214, 64, 255));
     }
 
     // A control tints the graphic it names, or its own object's graphic when it names none.

@@ -15,7 +15,7 @@ public static class ControlsPageBuilder
     private static readonly Color Blue = new(0.16f, 0.45f, 0.85f);
     private static readonly Color Red = new(0.86f, 0.16f, 0.12f);
     private static readonly Color Amber = new(1f, 0.7f, 0.15f);
-    private const float RowHeight = 32f;
+    private const float RowHeight = 30f;
     private const int PerColumn = 11;
 
     /// <summary>The page's root, shown by its opener and hidden by its BACK button.</summary>
@@ -25,10 +25,10 @@ public static class ControlsPageBuilder
         root.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.7f);
         var box = Image(root, "Box", Centre, Vector2.Zero, new Vector2(1000f, 560f), Sheet, Rounded).gameObject;
         Label(box, "Heading", "CONTROLS", TopCentre, new Vector2(0f, -8f), new Vector2(400f, 44f), 32, Amber, bold: true);
-        foreach (float x in new[] { 20f, 500f })
+        foreach (float x in new[] { 20f, 520f })
         {
-            Label(box, "KeyHead", "KEY", TopLeft, new Vector2(x + 240f, -48f), new Vector2(110f, 24f), 18, Color.white, bold: true);
-            Label(box, "PadHead", "PAD", TopLeft, new Vector2(x + 360f, -48f), new Vector2(120f, 24f), 18, Color.white, bold: true);
+            Label(box, "KeyHead", "KEY", TopLeft, new Vector2(x + 200f, -46f), new Vector2(100f, 22f), 18, Color.white, bold: true);
+            Label(box, "PadHead", "PAD", TopLeft, new Vector2(x + 305f, -46f), new Vector2(150f, 22f), 18, Color.white, bold: true);
         }
 
         page = root.AddComponent<ControlsPage>();
@@ -38,11 +38,11 @@ public static class ControlsPageBuilder
         for (int i = 0; i < order.Count; i++)
         {
             string action = order[i];
-            float x = i < PerColumn ? 20f : 500f;
-            float y = -76f - (i % PerColumn) * RowHeight;
-            Label(box, "Name" + action, InputNames.Action(action), TopLeft, new Vector2(x, y), new Vector2(230f, 28f), 18, Color.white, TextAnchor.MiddleLeft);
-            var key = Button(box, "Key" + action, " ", TopLeft, new Vector2(x + 240f, y), new Vector2(110f, 28f), Cell, () => p.WaitForKey(action), 16);
-            var pad = Button(box, "Pad" + action, " ", TopLeft, new Vector2(x + 360f, y), new Vector2(120f, 28f), Cell, () => p.WaitForPad(action), 13);
+            float x = i < PerColumn ? 20f : 520f;
+            float y = -70f - (i % PerColumn) * RowHeight;
+            Label(box, "Name" + action, InputNames.Action(action), TopLeft, new Vector2(x, y), new Vector2(195f, 26f), 17, Color.white, TextAnchor.MiddleLeft);
+            var key = Button(box, "Key" + action, " ", TopLeft, new Vector2(x + 200f, y), new Vector2(100f, 26f), Cell, () => p.WaitForKey(action), 15);
+            var pad = Button(box, "Pad" + action, " ", TopLeft, new Vector2(x + 305f, y), new Vector2(150f, 26f), Cell, () => p.WaitForPad(action), 13);
             first ??= key;
             page.Rows.Add(new ControlsPage.Row(action, key.gameObject.GetComponentsInChildren<Text>(true).First(), pad.gameObject.GetComponentsInChildren<Text>(true).First()));
         }
