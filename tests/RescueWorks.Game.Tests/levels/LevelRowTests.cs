@@ -1,6 +1,7 @@
 using RescueWorks.Game.Levels;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Missions;
+using RescueWorks.Game.Vehicles;
 
 namespace RescueWorks.Game.Tests.Levels;
 
@@ -22,7 +23,8 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
         // the parking marker's zone, plus a water zone under each fire
         int fires = mission.OfType<FireSiteGoal>().Count();
         int arrivals = mission.OfType<ArrivalZoneGoal>().Count();
-        Assert.Equal(1, fires + arrivals);
+        int farms = mission.OfType<TractorWorkGoal>().Count();
+        Assert.Equal(1, fires + arrivals + farms);
         Assert.Equal(1 + fires, root.GetComponentsInChildren<TriggerScript1>(includeInactive: true).Count());
 
         var lm = root.GetComponentInChildren<LevelManager1>(includeInactive: true)!;
@@ -32,10 +34,42 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
         for (int v = 0; v < TruckSlot.Variants; v++)
         {
             Assert.NotNull(lm.LevelTrucks[TruckSlot.Driven(v)]);
+            Assert.NotNull(lm.LevelTrucks[TruckSlot.Driven(v)]!.GetComponent<Game.Vehicles.VehicleCollision>());
             Assert.Equal(fires == 1, lm.LevelTrucks[TruckSlot.Parked(v)] is not null);
             Assert.Equal(fires == 1, CannonPart.Of(built.Run, v)[CannonPart.Yaw(index)] is not null);
         }
         Assert.NotNull(built.Run.StartScene[index]);
+
+        // the farm runs on its own controller, with the barn's zone and the machines' dashboard
+        Assert.Equal(farms, root.GetComponentsInChildren<LevelManager6>(includeInactive: true).Count());
+        Assert.Equal(farms, root.GetComponentsInChildren<TriggerScript6>(includeInactive: true).Count());
+        var dashboards = root.GetComponentsInChildren<Appliances_control>(includeInactive: true).ToList();
+        Assert.Equal(farms, dashboards.Count);
+        Assert.All(dashboards, d => Assert.Equal("Player", d.TractorON_OFF?.tag));
+        Assert.Equal(farms == 0, lm.Loading is not null);
+
+        var pickups = root.GetComponentsInChildren<coinstrigger>(includeInactive: true).ToList();
+        var trails = mission.OfType<CoinTrailGoal>().ToList();
+        Assert.Equal(trails.Sum(t => t.Coins.Count), pickups.Count(p => p.tag == coinstrigger.CoinTag));
+        Assert.Equal(trails.Sum(t => t.Gems.Count), pickups.Count(p => p.tag == coinstrigger.DiamondTag));
+    }
+
+    [Fact]
+    public void TheCoinRun_HasCoinsAndDiamondsOnItsTrail_AndAFewOtherLevelsHaveSome()
+    {
+        var trail = LevelTable.All[1].Place(built.World).Mission.OfType<CoinTrailGoal>().Single();
+        Assert.True(trail.Coins.Count >= 6 && trail.Gems.Count >= 1, $"{trail.Coins.Count} coins, {trail.Gems.Count} diamonds");
+        Assert.True(LevelTable.All.Count(l => l.Place(built.World).Mission.OfType<CoinTrailGoal>().Any()) >= 3);
+    }
+
+    [Theory]
+    [InlineData(0f, 48f, 12f, 8f, new[] { 8f, 20f, 32f })]
+    [InlineData(0f, 16f, 5f, 8f, new float[0])] // too short to leave both ends clear
+    [InlineData(10f, 0f, 4f, 2f, new[] { 8f, 4f })] // either way along
+    public void ATrailAlongAStraight_KeepsItsSpacing_AndClearOfTheCorners(float from, float to, float spacing, float margin, float[] zs)
+    {
+        var points = CoinTrailGoal.Along(new(0f, 0f, from), new(0f, 0f, to), spacing, margin).ToList();
+        Assert.Equal(zs, points.Select(p => MathF.Round(p.Z, 3)));
     }
 
     [Fact]

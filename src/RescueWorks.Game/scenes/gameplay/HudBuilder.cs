@@ -14,7 +14,9 @@ public static class HudBuilder
     {
         var canvas = Canvas(scene, "HUD Canvas", sortingOrder: 10);
         var hud = InLevelHud.Build(canvas, gc);
+        var coins = CoinCounterHud.Build(canvas, hud.Panel);
         var controls = ControlSets.Build(canvas);
+        var dashboard = TractorDashboard.Build(canvas);
         var dialogs = HudDialogs.Build(canvas, gc);
         canvas.AddComponent(new LevelBackKey { Run = gc });
 
@@ -58,6 +60,8 @@ public static class HudBuilder
             ResumeButton = dialogs.Resume,
             HelpButton = hud.Help,
             ContinueButton = dialogs.Continue,
+            Coins = coins,
+            Dashboard = dashboard,
         };
     }
 }
