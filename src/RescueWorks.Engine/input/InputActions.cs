@@ -27,6 +27,8 @@ public static class InputActions
     public const string Water = "Water";
     public const string Camera = "Camera";
     public const string Pause = "Pause";
+    public const string Help = "Help";
+    public const string Siren = "Siren";
     public const string MenuPress = "MenuPress";
     public const string MenuBack = "MenuBack";
 }

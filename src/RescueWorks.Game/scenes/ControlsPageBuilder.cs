@@ -15,8 +15,8 @@ public static class ControlsPageBuilder
     private static readonly Color Blue = new(0.16f, 0.45f, 0.85f);
     private static readonly Color Red = new(0.86f, 0.16f, 0.12f);
     private static readonly Color Amber = new(1f, 0.7f, 0.15f);
-    private const float RowHeight = 30f;
-    private const int PerColumn = 11;
+    private const float RowHeight = 28f;
+    private const int PerColumn = 12;
 
     /// <summary>The page's root, shown by its opener and hidden by its BACK button.</summary>
     public static GameObject Build(GameObject canvas, InputBindings bindings, out ControlsPage page)
@@ -40,9 +40,9 @@ public static class ControlsPageBuilder
             string action = order[i];
             float x = i < PerColumn ? 20f : 520f;
             float y = -70f - (i % PerColumn) * RowHeight;
-            Label(box, "Name" + action, InputNames.Action(action), TopLeft, new Vector2(x, y), new Vector2(195f, 26f), 17, Color.white, TextAnchor.MiddleLeft);
-            var key = Button(box, "Key" + action, " ", TopLeft, new Vector2(x + 200f, y), new Vector2(100f, 26f), Cell, () => p.WaitForKey(action), 15);
-            var pad = Button(box, "Pad" + action, " ", TopLeft, new Vector2(x + 305f, y), new Vector2(150f, 26f), Cell, () => p.WaitForPad(action), 13);
+            Label(box, "Name" + action, InputNames.Action(action), TopLeft, new Vector2(x, y), new Vector2(195f, 25f), 17, Color.white, TextAnchor.MiddleLeft);
+            var key = Button(box, "Key" + action, " ", TopLeft, new Vector2(x + 200f, y), new Vector2(100f, 25f), Cell, () => p.WaitForKey(action), 15);
+            var pad = Button(box, "Pad" + action, " ", TopLeft, new Vector2(x + 305f, y), new Vector2(150f, 25f), Cell, () => p.WaitForPad(action), 13);
             first ??= key;
             page.Rows.Add(new ControlsPage.Row(action, key.gameObject.GetComponentsInChildren<Text>(true).First(), pad.gameObject.GetComponentsInChildren<Text>(true).First()));
         }

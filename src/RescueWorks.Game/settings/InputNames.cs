@@ -27,6 +27,8 @@ public static class InputNames
         InputActions.Stick2Right => "Arm: bucket out",
         InputActions.Camera => "Camera",
         InputActions.Pause => "Pause / back",
+        InputActions.Help => "Help",
+        InputActions.Siren => "Siren",
         InputActions.MenuPress => "Menu: press",
         InputActions.MenuBack => "Menu: back",
         _ => action,

@@ -28,7 +28,7 @@ public sealed class BindingsTests
         Assert.Throws<KeyNotFoundException>(() => b.Get("NoSuchAction"));
         Assert.Equal(KeyCode.Space, b.AliasOf(KeyCode.JoystickButton1));
         Assert.Equal(KeyCode.Return, b.AliasOf(KeyCode.JoystickButton0));
-        Assert.Null(b.AliasOf(KeyCode.JoystickButton5));
+        Assert.Null(b.AliasOf(KeyCode.JoystickButton8));
     }
 }
 
@@ -62,7 +62,8 @@ public sealed class RebindingTests
     }
 
     [Theory]
-    [InlineData(InputActions.Water, KeyCode.JoystickButton5, true)]
+    [InlineData(InputActions.Water, KeyCode.JoystickButton4, true)]
+    [InlineData(InputActions.Water, KeyCode.JoystickButton5, false)]   // RB is the siren
     [InlineData(InputActions.Water, KeyCode.JoystickButton1, false)]   // B brakes
     [InlineData(InputActions.Water, KeyCode.JoystickButton10, false)]  // the d-pad steers the menus
     [InlineData(InputActions.DriveForward, KeyCode.JoystickButton5, false)]  // follows the stick
@@ -96,7 +97,7 @@ public sealed class RebindingTests
     {
         var b = _rig.Bindings;
         b.TryBindKey(InputActions.Brake, KeyCode.B);
-        b.TryBindPad(InputActions.Water, KeyCode.JoystickButton5);
+        b.TryBindPad(InputActions.Water, KeyCode.JoystickButton4);
         b.ResetToDefaults();
         var d = InputBindings.CreateDefault();
         foreach (var action in d.Order)

@@ -109,3 +109,33 @@ public sealed class PauseControlsPageTests
         Assert.False(f.Showing(PanelSlot.Pause));
     }
 }
+
+public sealed class PadHudButtonsTests
+{
+    [Theory]
+    [InlineData(KeyCode.F1, false)]
+    [InlineData(KeyCode.JoystickButton6, true)]   // Back
+    public void Help_OpensFromTheKeyOrPad_AndTheBackKeyContinues(KeyCode key, bool pad)
+    {
+        var f = new LiveLevel();
+        f.StartPlaying();
+        f.Press(key, pad);
+        Assert.True(f.Showing(PanelSlot.Help));
+        Assert.Equal("Continue", f.Focused?.name);
+        f.Press(pad ? KeyCode.JoystickButton1 : KeyCode.Escape, pad);
+        Assert.False(f.Showing(PanelSlot.Help));
+        Assert.Equal(1f, f.Runtime.Time.timeScale);
+    }
+
+    [Fact]
+    public void TheSiren_SwitchesFromThePad()
+    {
+        var f = new LiveLevel();
+        f.StartPlaying();
+        bool on = f.Gc.soundon!.activeSelf;
+        f.Press(KeyCode.JoystickButton5, pad: true);   // RB
+        Assert.NotEqual(on, f.Gc.soundon.activeSelf);
+        f.Press(KeyCode.P);
+        Assert.Equal(on, f.Gc.soundon.activeSelf);
+    }
+}
