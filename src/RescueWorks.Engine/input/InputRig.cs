@@ -68,7 +68,7 @@ public sealed class InputRig
         set => _deadZone = float.IsFinite(value) ? Math.Clamp(value, MinDeadZone, MaxDeadZone) : StickDeadZone;
     }
 
-    /// <summary>How far a stick must go for full deflection: 2 reaches it at half travel, 0.5 never quite.</summary>
+    /// <summary>Gain on the stick past the dead zone: 2 reaches full deflection at half travel, 0.5 gives at most half.</summary>
     public float stickSensitivity
     {
         get => _sensitivity;

@@ -44,7 +44,7 @@ public static class ControlsPageBuilder
             var key = Button(box, "Key" + action, " ", TopLeft, new Vector2(x + 200f, y), new Vector2(100f, 25f), Cell, () => p.WaitForKey(action), 15);
             var pad = Button(box, "Pad" + action, " ", TopLeft, new Vector2(x + 305f, y), new Vector2(150f, 25f), Cell, () => p.WaitForPad(action), 13);
             first ??= key;
-            page.Rows.Add(new ControlsPage.Row(action, key.gameObject.GetComponentsInChildren<Text>(true).First(), pad.gameObject.GetComponentsInChildren<Text>(true).First()));
+            page.Rows.Add(new ControlsRow(action, key.gameObject.GetComponentsInChildren<Text>(true).First(), pad.gameObject.GetComponentsInChildren<Text>(true).First()));
         }
 
         Label(box, "DeadZoneName", "STICK DEAD ZONE", BottomLeft, new Vector2(40f, 116f), new Vector2(200f, 28f), 18, Color.white, TextAnchor.MiddleLeft);

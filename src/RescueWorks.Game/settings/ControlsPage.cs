@@ -11,9 +11,7 @@ namespace RescueWorks.Game.Settings;
 /// </summary>
 public sealed class ControlsPage : Behaviour
 {
-    public sealed record Row(string Action, Text Key, Text Pad);
-
-    public List<Row> Rows = new();
+    public List<ControlsRow> Rows = new();
     public Text? Status;
     public Slider? DeadZone;
     public Slider? Sensitivity;
