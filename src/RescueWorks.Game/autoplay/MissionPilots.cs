@@ -18,6 +18,10 @@ internal static class MissionPilots
         var route = root.GetComponent<AutoplayRoute>();
         if (route is null)
             return null;
+        if (root.GetComponentInChildren<LevelManager8>() is { } plough)
+            return new PloughPilot(runtime, plough, route);
+        if (root.GetComponentInChildren<snoww>() is { } mountain)
+            return new CutterPilot(runtime, pointer, route, mountain);
         if (root.GetComponentInChildren<FarmChores>() is { } chores && root.GetComponentInChildren<Appliances_control>() is { } dashboard)
             return new FarmPilot(runtime, pointer, route, dashboard, chores);
         return new FireRescuePilot(runtime, pointer, route);

@@ -9,6 +9,8 @@ internal static class MissionBuilders
     {
         [FireSiteGoal fire] => new FireRescueBuilder(fire),
         [ArrivalZoneGoal arrival] => new ArrivalBuilder(arrival),
+        [PloughBlockGoal plough] => new PloughBuilder(plough),
+        [SnowMountainGoal mountain] => new SnowMountainBuilder(mountain),
         [TractorWorkGoal work] => new FarmWorkBuilder(work),
         _ => throw new NotSupportedException(
             $"level {level.Index}: no mission builder for [{string.Join(", ", Family(place).Select(p => p.GetType().Name))}]"),
