@@ -113,7 +113,7 @@ public sealed class PauseControlsPageTests
 public sealed class PadHudButtonsTests
 {
     [Theory]
-    [InlineData(KeyCode.F1, false)]
+    [InlineData(KeyCode.F10, false)]
     [InlineData(KeyCode.JoystickButton6, true)]   // Back
     public void Help_OpensFromTheKeyOrPad_AndTheBackKeyContinues(KeyCode key, bool pad)
     {
