@@ -25,7 +25,10 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
         int farms = mission.OfType<TractorWorkGoal>().Count();
         int ploughs = mission.OfType<PloughBlockGoal>().Count();
         int mountains = mission.OfType<SnowMountainGoal>().Count();
-        Assert.Equal(1, fires + arrivals + farms + ploughs + mountains);
+        bool loading = mission.Any(p => p is TruckBedGoal or LogTruckGoal);
+        // a loading level may end with an arrival; the other families are only their one piece
+        Assert.Equal(1, fires + farms + ploughs + mountains + (arrivals == 1 || loading ? 1 : 0));
+        Assert.True(arrivals <= 1);
         Assert.Equal(1 + fires, root.GetComponentsInChildren<TriggerScript1>(includeInactive: true).Count());
 
         // the plough runs on its own controller, with no LevelManager1 to freeze its intro
@@ -111,9 +114,9 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
     public void AMissionWithNoBuilderYet_FailsTheSceneBuildWithItsLevelAndPieces()
     {
         var row = LevelTable.All[7];
-        var place = row.Place(built.World) with { Mission = [new SnowPileGoal(default), new TruckBedGoal(default)] };
+        var place = row.Place(built.World) with { Mission = [new TruckBedGoal(default), new SnowPileGoal(default)] };
         var error = Assert.Throws<NotSupportedException>(() => Scenes.Gameplay.MissionBuilders.For(row, place));
         Assert.Contains("level 7", error.Message);
-        Assert.Contains("SnowPileGoal, TruckBedGoal", error.Message);
+        Assert.Contains("TruckBedGoal, SnowPileGoal", error.Message);
     }
 }
