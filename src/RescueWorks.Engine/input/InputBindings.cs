@@ -57,9 +57,9 @@ public sealed class InputBindings
         b.Set(InputActions.Stick2Left, ActionBinding.Of(KeyCode.LeftArrow, KeyCode.Keypad4).With(PadAxis.RightStickLeft).In(arm));
         b.Set(InputActions.Stick2Right, ActionBinding.Of(KeyCode.RightArrow, KeyCode.Keypad6).With(PadAxis.RightStickRight).In(arm));
 
-        b.Set(InputActions.Camera, ActionBinding.Of(KeyCode.C, KeyCode.JoystickButton3).Holding(KeyCode.C).In(InputContext.Level));
+        b.Set(InputActions.Camera, ActionBinding.Of(KeyCode.P, KeyCode.JoystickButton3).Holding(KeyCode.P).In(InputContext.Level));
         b.Set(InputActions.Help, ActionBinding.Of(KeyCode.F10, KeyCode.JoystickButton6).Holding(KeyCode.F10).In(InputContext.Level));
-        b.Set(InputActions.Siren, ActionBinding.Of(KeyCode.P, KeyCode.JoystickButton5).Holding(KeyCode.P).In(InputContext.Level));
+        b.Set(InputActions.Siren, ActionBinding.Of(KeyCode.RightControl, KeyCode.JoystickButton5).Holding(KeyCode.RightControl).In(InputContext.Level));
         b.Set(InputActions.Pause, ActionBinding.Of(KeyCode.Escape, KeyCode.JoystickButton7).Holding(KeyCode.Escape).In(InputContext.All));
         b.Set(InputActions.MenuPress, ActionBinding.Of(KeyCode.Return, KeyCode.JoystickButton0).Holding(KeyCode.Return).In(InputContext.Menu));
         b.Set(InputActions.MenuBack, ActionBinding.Of(KeyCode.Backspace, KeyCode.JoystickButton1).Holding(KeyCode.Backspace).In(InputContext.Menu));

@@ -41,7 +41,7 @@ public sealed class RebindingTests
     [InlineData(InputActions.Brake, KeyCode.W, false, InputActions.DriveForward)]   // both drive
     [InlineData(InputActions.Water, KeyCode.I, false, InputActions.AimUp)]           // both aim
     [InlineData(InputActions.Stick1Up, KeyCode.W, true, null)]                       // the arm never drives at the same time
-    [InlineData(InputActions.AimUp, KeyCode.C, false, InputActions.Camera)]          // the camera key works everywhere in a level
+    [InlineData(InputActions.AimUp, KeyCode.P, false, InputActions.Camera)]          // the camera key works everywhere in a level
     [InlineData(InputActions.Brake, KeyCode.Escape, false, null)]                    // kept for the menus
     [InlineData(InputActions.Pause, KeyCode.P, false, null)]                         // the menus need Escape
     [InlineData(InputActions.Brake, KeyCode.JoystickButton0, false, null)]           // not a keyboard key

@@ -135,7 +135,7 @@ public sealed class PadHudButtonsTests
         bool on = f.Gc.soundon!.activeSelf;
         f.Press(KeyCode.JoystickButton5, pad: true);   // RB
         Assert.NotEqual(on, f.Gc.soundon.activeSelf);
-        f.Press(KeyCode.P);
+        f.Press(KeyCode.RightControl);
         Assert.Equal(on, f.Gc.soundon.activeSelf);
     }
 }

@@ -30,7 +30,7 @@ internal static class InLevelHud
         sirenOn.SetActive(false);
         // the keys are the bindings' game keys, so the pad's Back and RB press them too
         help.gameObject.AddComponent(new KeyClick { key = KeyCode.F10, button = help });
-        hud.AddComponent(new KeyClick { key = KeyCode.P, button = sirenOn.GetComponent<Button>(), orElse = sirenOff.GetComponent<Button>() });
+        hud.AddComponent(new KeyClick { key = KeyCode.RightControl, button = sirenOn.GetComponent<Button>(), orElse = sirenOff.GetComponent<Button>() });
         var water = Button(hud, "WaterButton", "WATER (E)", BottomCentre, new Vector2(0, 40), new Vector2(220, 90), Blue, gc.WaterAbc, 30);
         water.gameObject.AddComponent(new KeyClick { key = KeyCode.E, button = water });
         water.gameObject.SetActive(false);
