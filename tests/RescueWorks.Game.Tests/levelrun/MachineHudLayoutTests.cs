@@ -1,5 +1,6 @@
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Ui;
+using RescueWorks.Game.LevelRun;
 
 namespace RescueWorks.Game.Tests.LevelRun;
 
@@ -41,6 +42,25 @@ public sealed class MachineHudLayoutTests
         var back = box.GetComponent<Image>()!.color;
         float light = 0.2126f * back.r + 0.7152f * back.g + 0.0722f * back.b;
         Assert.True(light < 0.3f && back.a >= 0.5f, $"{path} backing {back} lets the snow through");
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(4, false)]
+    [InlineData(12, false)]
+    [InlineData(13, false)]
+    [InlineData(14, false)]
+    public void TheSiren_ShowsAndSounds_OnlyWhereTheMachineHasOne(int level, bool siren)
+    {
+        var f = new GameplayFixture(level);
+        f.Prefs.SetInt(PrefKeys.Siren, 2);
+        f.StartPlaying();
+        var gc = f.Gc;
+        Assert.Equal(siren, gc.soundon!.activeInHierarchy);
+        Assert.False(gc.soundoff!.activeInHierarchy);
+        Assert.Equal(siren, gc.policeSound!.activeInHierarchy);
+        // the player's choice stays for the next fire truck
+        Assert.Equal(2, f.Prefs.GetInt(PrefKeys.Siren));
     }
 
     // "Parent/Name" picks the Name under an object called Parent, where a name repeats

@@ -23,6 +23,8 @@ internal sealed class FarmWorkBuilder(TractorWorkGoal goal) : IMissionBuilder
 
     public Vector3 AimTarget => Vector3.Zero;
 
+    public bool HasSiren => false;
+
     public void Build(LevelSite site)
     {
         var (scene, root, lm1, hud) = (site.Scene, site.Root, site.Manager, site.Hud);

@@ -25,6 +25,8 @@ internal sealed class PloughBuilder(PloughBlockGoal goal) : IMissionBuilder
 
     public bool UsesLevelManager1 => false;
 
+    public bool HasSiren => false;
+
     public void Build(LevelSite level)
     {
         var (scene, root, hud) = (level.Scene, level.Root, level.Hud);
