@@ -31,6 +31,9 @@ public sealed class MachineHudLayoutTests
     [InlineData(7, "Joystick1View/HintBox")]
     [InlineData(13, "ArmUp")]
     [InlineData(13, "ArmDown")]
+    [InlineData(12, "Left")]
+    [InlineData(12, "Right")]
+    [InlineData(12, "Reverse")]
     public void WhiteWordsOnSnow_SitOnADarkBacking(int level, string path)
     {
         var f = new GameplayFixture(level);
