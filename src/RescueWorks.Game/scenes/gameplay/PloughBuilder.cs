@@ -1,4 +1,5 @@
 using System.Numerics;
+using RescueWorks.Engine.Audio;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.Art;
@@ -44,6 +45,12 @@ internal sealed class PloughBuilder(PloughBlockGoal goal) : IMissionBuilder
         });
 
         var block = SnowBlockModel.Build(root.transform, "SnowBlock", goal.Block);
+        var scrape = block.Block.AddComponent<AudioSource>();
+        scrape.clip = ProceduralClips.Get(ProceduralSound.WaterSpray);
+        scrape.loop = true;
+        scrape.playOnAwake = false;
+        scrape.pitch = 0.45f;
+        block.Block.AddComponent(new SlideSound { body = block.Body, source = scrape });
         // pushing the block is the job, not a crash
         level.Parts.CrashGuard(plough.Root).harmless.Add(block.Block);
 
