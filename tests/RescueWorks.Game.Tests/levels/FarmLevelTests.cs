@@ -43,12 +43,14 @@ public sealed class FarmLevelTests
     {
         var f = new FarmLevel();
         var zone = f.Part<TriggerScript6>().gameObject;
+        var guides = f.Root.GetComponentInChildren<LevelManager1>(includeInactive: true)!.LevelTrucks[TruckSlot.Bodies]!;
         Assert.False(zone.activeSelf);
 
         // the keys do nothing to a tractor whose engine is off
         f.Hold(1f, KeyCode.I);
         f.Hold(1f, KeyCode.R, KeyCode.O);
         Assert.False(f.Chores.LoaderRaised || f.Chores.RearLowered);
+        Assert.False(guides.activeInHierarchy, "the arrows point at a barn that is shut");
         Assert.Equal(0f, f.Part<FrontArrow>().armRot.X);
 
         f.Tap(TractorDashboard.TractorKey);
@@ -62,6 +64,7 @@ public sealed class FarmLevelTests
         f.Step();
         Assert.True(zone.activeSelf);
         Assert.True(zone.GetComponent<MinimapMarker>()!.enabled);
+        Assert.True(guides.activeInHierarchy);
         Assert.Contains("barn", f.Find<Engine.Ui.Text>("Tasks").text);
     }
 
