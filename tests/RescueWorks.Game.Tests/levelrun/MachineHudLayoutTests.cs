@@ -12,6 +12,10 @@ public sealed class MachineHudLayoutTests
     [InlineData(10, "Joystick1View/HintBox", "ArmGuide")]
     [InlineData(14, "Coins", "Machines")]
     [InlineData(14, "Machines", "Work")]
+    [InlineData(14, "Lamps", "Coins")]
+    [InlineData(14, "Lamps", "Machines")]
+    [InlineData(14, "Lamps", "Work")]
+    [InlineData(14, "Lamps", "Time")]
     [InlineData(14, "Machines", "LoaderStick/Hint")]
     [InlineData(14, "Machines", "LoaderStick/BaseImage")]
     public void TwoBoxesThatShowTogether_DoNotCoverEachOther(int level, string first, string second)
