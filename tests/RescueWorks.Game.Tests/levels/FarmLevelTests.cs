@@ -149,6 +149,24 @@ public sealed class FarmLevelTests
     }
 
     [Fact]
+    public void TheRearJoystick_IsNeverDrawnAwayFromItsCorner_NotEvenOnTheFrameItAppears()
+    {
+        var f = new FarmLevel();
+        var rearStick = f.Root.Scene.Find("TractorDashboard")!.transform.Find("RearStick")!;
+        var ring = rearStick.Find("BaseImage")!.gameObject;
+        f.StartTractor();
+        float half = f.Runtime.Input.screenWidth / 2f;
+        for (int frame = 0; frame < 3; frame++)
+        {
+            f.Step(frame == 0 ? new InputState().Hold(TractorDashboard.FrontRearKey) : new InputState());
+            Assert.True(rearStick.gameObject.activeSelf);
+            if (ring.activeInHierarchy)
+                Assert.True(f.Root.Scene.Ui.ScreenRectOf(ring.GetComponent<Engine.Ui.RectTransform>()!).center.X > half, $"drawn on the left on frame {frame}");
+        }
+        Assert.True(ring.activeInHierarchy);
+    }
+
+    [Fact]
     public void TheFrontRearSwitch_WaitsForTheEngine_HandsTheJoysticksOver_AndCentresTheRearStickItHides()
     {
         var f = new FarmLevel();
