@@ -149,6 +149,20 @@ public sealed class FarmLevelTests
     }
 
     [Fact]
+    public void TheBlinkers_LightTheTractor_NotTheGroundUnderIt()
+    {
+        var f = new FarmLevel();
+        var lamps = f.Root.GetComponentsInChildren<IndicatorLamp>(includeInactive: true);
+        Assert.NotEmpty(lamps);
+        foreach (var lamp in lamps)
+        {
+            var machine = lamp.gameObject.GetComponentInParent<Engine.Physics.Rigidbody>();
+            Assert.True(f.Root.Scene.Physics.Raycast(lamp.transform.position, -Vector3.UnitY, 10f, machine, out var ground), $"{lamp.name}: no ground below");
+            Assert.True(ground.distance > lamp.lamp!.range, $"{lamp.name} {ground.distance:0.00} m up reaches {lamp.lamp.range} m");
+        }
+    }
+
+    [Fact]
     public void TheRearJoystick_IsNeverDrawnAwayFromItsCorner_NotEvenOnTheFrameItAppears()
     {
         var f = new FarmLevel();
