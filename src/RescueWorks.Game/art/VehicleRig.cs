@@ -64,6 +64,7 @@ internal static class VehicleRig
         body.mass = mass;
         body.centerOfMass = new Vector3(0f, centreOfMassHeight, boxCentre.Z);
         body.angularDrag = 0.5f;
+        body.slidesOnWalls = true;
         var box = root.AddComponent<BoxCollider>();
         box.center = boxCentre;
         box.size = boxSize;
