@@ -268,7 +268,7 @@ public sealed partial class PhysicsWorld
         (a.IsStill && b.IsStill);
 
     private static bool Slides(RigidBody mover, RigidBody other) =>
-        other.MotionType != MotionType.Dynamic && mover.Tag is PhysicsBody { Owner.slidesOnWalls: true };
+        other.MotionType == MotionType.Static && mover.Tag is PhysicsBody { Owner.slidesOnWalls: true };
 
     private void OnBeginCollide(Arbiter arbiter)
     {
