@@ -112,7 +112,9 @@ internal static class Props
         var d = to - from;
         float length = MathF.Sqrt(d.X * d.X + d.Z * d.Z);
         float heading = MathF.Atan2(d.X, d.Z) * 180f / MathF.PI;
-        return Slab(parent, name, (from + to) / 2f, width, length, heading, Palette.For(parent.gameObject.Scene).Road, top);
+        var road = Slab(parent, name, (from + to) / 2f, width, length, heading, Palette.For(parent.gameObject.Scene).Road, top);
+        road.AddComponent<RoadSegment>();
+        return road;
     }
 
     public static GameObject HayBale(Transform parent, Vector3 position, float heading)

@@ -45,6 +45,9 @@ public static class GameplayScene
         var tracker = new GameObject(scene, "PresentVehicleTracker").AddComponent<TrackPresentVehicle>();
         tracker.followCamera = follow;
         tracker.minimap = hud.Map.GetComponent<MinimapView>();
+        var recovery = new GameObject(scene, "VehicleRecovery").AddComponent<VehicleRecovery>();
+        recovery.followCamera = follow;
+        RecoverButton.Build(hud.Panels[PanelSlot.Hud], recovery);
 
         gc.trafficSound = Sound(scene, "TrafficSound", ProceduralSound.EngineHum, 0.15f, 0.6f);
         gc.policeSound = Sound(scene, "PoliceSound", ProceduralSound.Siren, 0.35f, 1f);
