@@ -1,5 +1,6 @@
 using System.Numerics;
 using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.Art;
 using RescueWorks.Game.Levels;
@@ -42,6 +43,7 @@ internal sealed class FireRescueBuilder(FireSiteGoal goal) : IMissionBuilder
             var parked = ParkedFireTruckModel.Build(scene, root.transform, v, Site.Parking);
             parked.AimAt(fire.AimPoint);
             parked.Landing.targetHeight = fire.AimPoint.Y;
+            parked.Landing.target = fire.WaterZone.GetComponent<Collider>();
             // the player aims from here: start a little off target
             parked.Yaw.localRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, 25f * MathF.PI / 180f);
             parked.Root.SetActive(false);
