@@ -24,6 +24,8 @@ public static class CommandLine
           --level N           start the gameplay scene on level N (0 to 14)
           --levels A-B        the levels the built-in driver plays, e.g. 0-14
           --autoplay          let the built-in driver play
+          --autoplay-human    the same, driving like a person: late reactions and
+                              imperfect steering (seeded)
           --seed N            seed for the game's random numbers (default 0)
           --frames N          quit after N frames and print the median frame time
           --screenshot PATH   write a PNG of the last frame drawn before quitting
@@ -87,6 +89,7 @@ public static class CommandLine
                     "--fullscreen" => options with { Fullscreen = true },
                     "--headless" => options with { Headless = true },
                     "--autoplay" => options with { Autoplay = true },
+                    "--autoplay-human" => options with { Autoplay = true, AutoplayHuman = true },
                     "--verbose" => options with { Verbose = true },
                     _ => throw new InvalidOperationException(name),
                 };
@@ -100,7 +103,7 @@ public static class CommandLine
         return CommandLineResult.Run(options);
     }
 
-    private static bool IsKnown(string name) => name is "--windowed" or "--fullscreen" or "--headless" or "--autoplay" or "--verbose" || TakesValue(name);
+    private static bool IsKnown(string name) => name is "--windowed" or "--fullscreen" or "--headless" or "--autoplay" or "--autoplay-human" or "--verbose" || TakesValue(name);
 
     private static bool TakesValue(string name) =>
         name is "--size" or "--prefs" or "--level" or "--levels" or "--frames" or "--screenshot" or "--seed";

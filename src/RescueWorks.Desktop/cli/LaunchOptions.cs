@@ -28,6 +28,9 @@ public sealed record LaunchOptions
 
     public bool Autoplay { get; init; }
 
+    /// <summary>The built-in driver drives like a person (reaction delay, imperfect steering).</summary>
+    public bool AutoplayHuman { get; init; }
+
     /// <summary>Print the game's informational log lines too (they are many: a line per water step).</summary>
     public bool Verbose { get; init; }
 

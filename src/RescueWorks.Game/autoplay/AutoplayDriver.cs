@@ -26,14 +26,18 @@ public sealed class AutoplayDriver
     private double _levelStart;
     private bool _resultSeen;
 
-    public AutoplayDriver(Runtime runtime, int firstLevel, int lastLevel, Action<string> report)
+    /// <param name="humanLike">Drive like a person: late reactions and imperfect steering, seeded per level.</param>
+    public AutoplayDriver(Runtime runtime, int firstLevel, int lastLevel, Action<string> report, bool humanLike = false)
     {
         _runtime = runtime;
+        HumanLike = humanLike;
         FirstLevel = firstLevel;
         LastLevel = lastLevel;
         _level = firstLevel;
         _report = report;
     }
+
+    public bool HumanLike { get; }
 
     public int FirstLevel { get; }
 
@@ -62,7 +66,7 @@ public sealed class AutoplayDriver
         if (_runtime.Scenes.LoadCount != _sceneLoads)
         {
             _sceneLoads = _runtime.Scenes.LoadCount;
-            _pilot = _runtime.Scenes.ActiveBuildIndex == BuildIndex.Gameplay ? new LevelPilot(_runtime, _pointer) : null;
+            _pilot = _runtime.Scenes.ActiveBuildIndex == BuildIndex.Gameplay ? new LevelPilot(_runtime, _pointer, HumanLike ? new HumanTouch(7919 * (_level + 1)) : null) : null;
             _resultSeen = false;
             _levelStart = _runtime.Time.realtimeSinceStartup;
         }

@@ -9,13 +9,13 @@ namespace RescueWorks.Game.Autoplay;
 /// </summary>
 internal static class MissionPilots
 {
-    public static IMissionPilot? For(Runtime runtime, PointerScript pointer, GameController gc)
+    public static IMissionPilot? For(Runtime runtime, PointerScript pointer, GameController gc, HumanTouch? human = null)
     {
         if (!PrefKeys.IsLevel(gc.LevelNo) || gc.Levels[gc.LevelNo] is not { } root)
             return null;
         var route = root.GetComponent<AutoplayRoute>();
         if (route is null)
             return null;
-        return new FireRescuePilot(runtime, pointer, route);
+        return new FireRescuePilot(runtime, pointer, route, human);
     }
 }

@@ -9,6 +9,9 @@ public sealed record GameOptions
     /// <summary>Let the built-in driver play.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>The driver plays like a person: late reactions and imperfect steering (seeded).</summary>
+    public bool HumanLike { get; init; }
+
     /// <summary>First and last level the driver plays, inclusive.</summary>
     public (int First, int Last)? LevelRange { get; init; }
 }
