@@ -20,7 +20,7 @@ internal static class HudDialogs
         var start = Button(objectiveBox, "StartButton", "START", BottomCentre, new Vector2(0, 28), new Vector2(240, 72), Green, gc.StartGame, 32);
 
         var helpPanel = Dialog(canvas, "HelpPanel", "HELP", out var helpBox);
-        var helpText = Label(helpBox, "Helptxt", "", Centre, new Vector2(0, 20), new Vector2(620, 170), 26);
+        var helpText = Label(helpBox, "Helptxt", "", Centre, new Vector2(0, 10), new Vector2(660, 230), 20);
         var cont = Button(helpBox, "Continue", "CONTINUE", BottomCentre, new Vector2(0, 28), new Vector2(260, 72), Green, gc.Helpcontinue, 30);
 
         var pausePanel = Dialog(canvas, "PausePanel", "PAUSED", out var pauseBox);
