@@ -6,7 +6,6 @@ public static class ControlsHelp
     private const string Drive = "Drive: W/S, A/D or arrows | pad left stick, triggers | screen GO, R, < >";
     private const string Brake = "Brake: Space | pad B | screen BRAKE";
     private const string Recover = "Stuck? Backspace | pad LB | screen RECOVER (5 s off the clock)";
-    private const string Camera = "Camera: C | pad Y";
 
     /// <summary>The lines for control slot <paramref name="slot"/> (see <see cref="ControlSlot"/>); the driving ones when none shows.</summary>
     public static string For(int? slot) => slot switch
@@ -17,6 +16,6 @@ public static class ControlsHelp
         ControlSlot.ArmJoysticks => string.Join("\n",
             "Work the arm: I J K L and the arrows | pad both sticks | drag the two arm sticks",
             Brake),
-        _ => string.Join("\n", Drive, Brake, Recover, Camera),
+        _ => string.Join("\n", Drive, Brake, Recover),
     };
 }
