@@ -3,6 +3,7 @@ using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.Art;
+using RescueWorks.Game.Cameras;
 using RescueWorks.Game.Levels;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Missions;
@@ -61,6 +62,7 @@ internal sealed class FireRescueBuilder(FireSiteGoal goal) : IMissionBuilder
         fireCamera.transform.position = Site.CameraPosition;
         fireCamera.transform.LookAt(Vector3.Lerp(Site.Fire, Site.Parking.position, 0.4f) + new Vector3(0, 1.5f, 0), Vector3.UnitY);
         fireCamera.AddComponent<Camera>().depth = 3f;
+        fireCamera.AddComponent(new ClearView { target = Site.Fire + new Vector3(0f, 1f, 0f) });
         fireCamera.SetActive(false);
         lm.fireCamera = fireCamera;
 
