@@ -1,4 +1,5 @@
 using System.Numerics;
+using RescueWorks.Engine.Audio;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Render;
@@ -28,7 +29,12 @@ internal sealed class FireRescueBuilder(FireSiteGoal goal) : IMissionBuilder
         var fireMarker = fire.Root.AddComponent<MinimapMarker>();
         fireMarker.icon = MinimapIcon.Fire;
         fireMarker.color = new Rgba(1f, 0.45f, 0.1f);
-        fire.WaterZone.AddComponent<TriggerScript1>();
+        var zone = fire.WaterZone.AddComponent<TriggerScript1>();
+        var roar = fire.Root.AddComponent<AudioSource>();
+        roar.clip = ProceduralClips.Get(ProceduralSound.FireCrackle);
+        roar.loop = true;
+        roar.volume = 0.25f;
+        fire.Root.AddComponent(new FireStrength { zone = zone, flicker = fire.Glow.GetComponent<FireFlicker>(), core = fire.Core, roar = roar });
         lm.fire = fire.Root;
 
         for (int v = 0; v < TruckSlot.Variants; v++)
