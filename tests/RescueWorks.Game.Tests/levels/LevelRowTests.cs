@@ -37,6 +37,10 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
             Assert.Equal(fires == 1, CannonPart.Of(built.Run, v)[CannonPart.Yaw(index)] is not null);
         }
         Assert.NotNull(built.Run.StartScene[index]);
+        // the intro flight ends looking at the goal the player drives to
+        var flight = built.Run.StartScene[index]!.GetComponentInChildren<RescueWorks.Game.Art.IntroFlight>(includeInactive: true)!;
+        Assert.True(System.Numerics.Vector3.Distance(flight.shots[^1].lookAt, lm.Reachpos[0]!.transform.position) < 0.5f,
+            $"the flight ends on {flight.shots[^1].lookAt}, the goal is at {lm.Reachpos[0]!.transform.position}");
 
         var pickups = root.GetComponentsInChildren<coinstrigger>(includeInactive: true).ToList();
         var trails = mission.OfType<CoinTrailGoal>().ToList();
