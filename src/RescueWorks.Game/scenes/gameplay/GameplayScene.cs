@@ -41,6 +41,7 @@ public static class GameplayScene
         var follow = driving.AddComponent<FollowCamera>();
         follow.distance = 11f;
         follow.height = 5f;
+        follow.lookAhead = 6f;
         gc.DrivingCamera = driving;
         CameraRigs.Build(scene, driving, follow);
         var tracker = new GameObject(scene, "PresentVehicleTracker").AddComponent<TrackPresentVehicle>();
