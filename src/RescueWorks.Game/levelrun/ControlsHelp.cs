@@ -14,8 +14,8 @@ public static class ControlsHelp
             "Aim the cannon: I J K L or arrows | pad left stick | drag the AIM knob",
             "Water: E | pad X | screen WATER"),
         ControlSlot.ArmJoysticks => string.Join("\n",
-            "Work the arm: I J K L and the arrows | pad both sticks | drag the two arm sticks",
-            Brake),
+            "Work the arm: J/L slew, I/K dipper, arrows boom and bucket | pad both sticks | drag the two arm sticks",
+            "Back to driving: Tab | screen DRIVE"),
         _ => string.Join("\n", Drive, Brake, Recover),
     };
 }
