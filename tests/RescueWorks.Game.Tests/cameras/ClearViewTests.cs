@@ -4,6 +4,7 @@ using RescueWorks.Engine.Input;
 using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Prefs;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Levels;
 using RescueWorks.Game.Scenes;
 using RescueWorks.Game.Cameras;
 using RescueWorks.Game.Tests.Art;
@@ -40,10 +41,11 @@ public sealed class ClearViewTests
             Assert.InRange(Vector3.Distance(eye, fire), view.keepOut, Vector3.Distance(home, fire) - 10f);
     }
 
+    public static TheoryData<int> FireLevels() =>
+        new(LevelTable.All.Where(l => l.Place(new ArtFixture(world: true).World!).Mission.OfType<FireSiteGoal>().Any()).Select(l => l.Index));
+
     [Theory]
-    [InlineData(0)]
-    [InlineData(6)]
-    [InlineData(14)] // the barn's yard wall stood in the way
+    [MemberData(nameof(FireLevels))]
     public void InTheRealLevels_TheFireCamerasViewOfTheFireIsClear(int level)
     {
         var runtime = new Runtime(new MemoryPreferenceStore(), seed: 7);
