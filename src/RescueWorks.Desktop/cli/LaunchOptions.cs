@@ -31,6 +31,9 @@ public sealed record LaunchOptions
     /// <summary>The built-in driver drives like a person (reaction delay, imperfect steering).</summary>
     public bool AutoplayHuman { get; init; }
 
+    /// <summary>The driver uses the keyboard alone through menus and dialogs.</summary>
+    public bool AutoplayKeys { get; init; }
+
     /// <summary>Print the game's informational log lines too (they are many: a line per water step).</summary>
     public bool Verbose { get; init; }
 

@@ -12,6 +12,9 @@ public sealed record GameOptions
     /// <summary>The driver plays like a person: late reactions and imperfect steering (seeded).</summary>
     public bool HumanLike { get; init; }
 
+    /// <summary>The driver presses menu and dialog buttons with the keyboard only.</summary>
+    public bool AutoplayKeys { get; init; }
+
     /// <summary>First and last level the driver plays, inclusive.</summary>
     public (int First, int Last)? LevelRange { get; init; }
 }
