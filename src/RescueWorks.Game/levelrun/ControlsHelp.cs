@@ -5,7 +5,7 @@ public static class ControlsHelp
 {
     private const string Drive = "Drive: W/S, A/D or arrows | pad left stick, triggers | screen GO, R, < >";
     private const string Brake = "Brake: Space | pad B | screen BRAKE";
-    private const string Recover = "Stuck? Backspace | pad LB | screen RECOVER (5 s off the clock)";
+    private const string Recover = "Stuck? Delete | pad LB | screen RECOVER (5 s off the clock)";
 
     /// <summary>The lines for control slot <paramref name="slot"/> (see <see cref="ControlSlot"/>); the driving ones when none shows.</summary>
     public static string For(int? slot) => slot switch

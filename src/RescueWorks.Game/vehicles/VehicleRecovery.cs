@@ -15,7 +15,7 @@ namespace RescueWorks.Game.Vehicles;
 /// </summary>
 public sealed class VehicleRecovery : Behaviour
 {
-    public KeyCode key = KeyCode.Backspace;
+    public KeyCode key = KeyCode.Delete;
     public KeyCode padKey = KeyCode.JoystickButton4;
 
     /// <summary>Seconds taken off the level's clock per recovery.</summary>

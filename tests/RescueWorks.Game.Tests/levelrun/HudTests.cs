@@ -29,7 +29,7 @@ public sealed class HudTests
     }
 
     [Theory]
-    [InlineData(ControlSlot.Driving, new[] { "W/S", "pad left stick", "screen GO", "Space", "pad B", "BRAKE", "Backspace", "RECOVER" })]
+    [InlineData(ControlSlot.Driving, new[] { "W/S", "pad left stick", "screen GO", "Space", "pad B", "BRAKE", "Delete", "RECOVER" })]
     [InlineData(ControlSlot.FirstCannon + 1, new[] { "I J K L", "drag the AIM knob", "E |", "pad X", "WATER" })]
     [InlineData(ControlSlot.ArmJoysticks, new[] { "arm", "pad both sticks" })]
     public void Help_ShowsTheControlsOfTheSetInUse_KeyboardPadAndScreen(int slot, string[] expected)

@@ -54,7 +54,7 @@ public sealed class VehicleRecoveryTests
         f.RunFor(0.5f);
         float before = f.Gc.timecounter;
 
-        f.Input = new InputState().Hold(KeyCode.Backspace);
+        f.Input = new InputState().Hold(KeyCode.Delete);
         f.Step();
         f.Input = new InputState();
         f.RunFor(1f);
