@@ -11,7 +11,7 @@ namespace RescueWorks.Game.Autoplay;
 /// </summary>
 internal static class MissionPilots
 {
-    public static IMissionPilot? For(Runtime runtime, PointerScript pointer, GameController gc)
+    public static IMissionPilot? For(Runtime runtime, PointerScript pointer, GameController gc, HumanTouch? human = null)
     {
         if (!PrefKeys.IsLevel(gc.LevelNo) || gc.Levels[gc.LevelNo] is not { } root)
             return null;
@@ -30,6 +30,6 @@ internal static class MissionPilots
             return new LogLoadPilot(runtime, pointer, root);
         if (root.GetComponentInChildren<SnowLoadZone>(includeInactive: true) is not null)
             return new SnowLoadPilot(runtime, pointer, route, root);
-        return new FireRescuePilot(runtime, pointer, route);
+        return new FireRescuePilot(runtime, pointer, route, human);
     }
 }

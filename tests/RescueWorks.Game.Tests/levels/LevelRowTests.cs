@@ -67,6 +67,11 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
             Assert.Equal(farms == 0, lm.Loading is not null);
         }
         Assert.NotNull(built.Run.StartScene[index]);
+        // the intro flight ends looking at the goal the player drives to
+        var flight = built.Run.StartScene[index]!.GetComponentInChildren<RescueWorks.Game.Art.IntroFlight>(includeInactive: true)!;
+        var goal = Scenes.Gameplay.MissionBuilders.For(row, row.Place(built.World)).Goal.position;
+        Assert.True(System.Numerics.Vector3.Distance(flight.shots[^1].lookAt, goal) < 0.5f,
+            $"the flight ends on {flight.shots[^1].lookAt}, the goal is at {goal}");
 
         // the farm runs on its own controller, with the barn's zone and the machines' dashboard
         Assert.Equal(farms, root.GetComponentsInChildren<LevelManager6>(includeInactive: true).Count());
