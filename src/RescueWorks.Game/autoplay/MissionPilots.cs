@@ -1,5 +1,6 @@
 using RescueWorks.Engine.Core;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Missions;
 
 namespace RescueWorks.Game.Autoplay;
 
@@ -16,6 +17,19 @@ internal static class MissionPilots
         var route = root.GetComponent<AutoplayRoute>();
         if (route is null)
             return null;
+        var stage = root.GetComponent<AutoplayStageRoute>();
+        if (stage is not null && Has<LevelManager4>(root))
+            return new StagedPilot(runtime, route, stage, () => Live(LevelManager4._inst)?.Truckreached ?? false, () => Live(LevelManager4._inst)?.Exareached ?? false);
+        if (stage is not null && Has<LevelManager117>(root))
+            return new StagedPilot(runtime, route, stage, () => Live(LevelManager117._inst)?.Truckreached ?? false, () => Live(LevelManager117._inst)?.exereached ?? false);
+        if (Has<LevelManager3>(root))
+            return new ArrivalPilot(route, () => Live(LevelManager3._inst)?.Truckreached ?? false);
+        if (Has<LevelManager9>(root))
+            return new ArrivalPilot(route, () => Live(LevelManager9._inst)?.Truckreached ?? false);
         return new FireRescuePilot(runtime, pointer, route);
+
+        T? Live<T>(T? controller) where T : Component => Mission.Live(controller, route);
     }
+
+    private static bool Has<T>(GameObject root) where T : Component => root.GetComponentInChildren<T>(includeInactive: true) is not null;
 }

@@ -18,12 +18,17 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
         var root = built.Run.Levels[index]!;
         var mission = row.Place(built.World).Mission;
 
-        Assert.Single(root.GetComponentsInChildren<LevelManager1>(includeInactive: true));
+        // the crash level's own controller ends its intro and runs its countdown: no fire-rescue controller there
+        bool runMission = !mission.OfType<TruckStageGoal>().Any();
+        Assert.Equal(runMission ? 1 : 0, root.GetComponentsInChildren<LevelManager1>(includeInactive: true).Count());
         // the parking marker's zone, plus a water zone under each fire
         int fires = mission.OfType<FireSiteGoal>().Count();
         int arrivals = mission.OfType<ArrivalZoneGoal>().Count();
-        Assert.Equal(1, fires + arrivals);
+        Assert.InRange(fires + arrivals, 0, 1);
         Assert.Equal(1 + fires, root.GetComponentsInChildren<TriggerScript1>(includeInactive: true).Count());
+        Assert.NotNull(built.Run.StartScene[index]);
+        if (!runMission)
+            return;
 
         var lm = root.GetComponentInChildren<LevelManager1>(includeInactive: true)!;
         Assert.Equal(fires == 1, lm.fire is not null);
@@ -35,7 +40,6 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
             Assert.Equal(fires == 1, lm.LevelTrucks[TruckSlot.Parked(v)] is not null);
             Assert.Equal(fires == 1, CannonPart.Of(built.Run, v)[CannonPart.Yaw(index)] is not null);
         }
-        Assert.NotNull(built.Run.StartScene[index]);
     }
 
     [Fact]

@@ -12,5 +12,11 @@ internal interface IMissionBuilder
     /// <summary>What the built-in driver aims at once parked, or zero when nothing is aimed.</summary>
     Vector3 AimTarget { get; }
 
+    /// <summary>
+    /// False for a family whose own controller ends the intro and runs the countdown: the level
+    /// then has no fire-rescue controller to end the intro first.
+    /// </summary>
+    bool KeepsRunMission => true;
+
     void Build(LevelSite site);
 }

@@ -73,7 +73,8 @@ internal sealed class LevelBuilder
         route.waypoints.AddRange(place.Route);
         route.fire = mission.AimTarget;
 
-        lmObject.AddComponent(lm);
+        if (mission.KeepsRunMission)
+            lmObject.AddComponent(lm);
     }
 
     private GameObject Intro(LevelInfo level, LevelPlace place)

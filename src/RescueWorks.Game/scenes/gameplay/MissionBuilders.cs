@@ -9,6 +9,11 @@ internal static class MissionBuilders
     {
         [FireSiteGoal fire] => new FireRescueBuilder(fire),
         [ArrivalZoneGoal arrival] => new ArrivalBuilder(arrival),
+        [ReachSpotGoal reach] => new SingleGoalBuilder(reach),
+        [ReturnTruckGoal bay] => new SingleGoalBuilder(bay),
+        [TowGoal tow] => new TowBuilder(tow),
+        [TruckStageGoal truck, ExcavatorStageGoal excavator] => new StagedBuilder(truck, excavator),
+        [LowLoaderGoal loader, ExcavatorStageGoal excavator] => new LowLoaderBuilder(loader, excavator),
         _ => throw new NotSupportedException(
             $"level {level.Index}: no mission builder for [{string.Join(", ", place.Mission.Select(p => p.GetType().Name))}]"),
     };
