@@ -1,3 +1,4 @@
+using System.Numerics;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Physics;
 using RescueWorks.Game.Levels;
@@ -43,13 +44,26 @@ public sealed class MissionLevelTests
     {
         1 => LevelManager3._inst is { Truckreached: false } lm && lm.LevelTrucks[1] is { activeSelf: false },
         5 => LevelManager3._inst is { } lm && lm.LevelTrucks[0] is { activeSelf: false } && lm.LevelTrucks[1] is { activeSelf: true },
-        8 => LevelManager9._inst is { } lm && lm.LevelTrucks[0] is { activeSelf: false } && lm.LevelTrucks[1] is { activeSelf: true },
+        // the parked truck is the garage's (variant 0 in a fresh store), alone
+        8 => LevelManager9._inst is { } lm && lm.LevelTrucks[0] is { activeSelf: false } && lm.LevelTrucks[1] is { activeSelf: true } parked
+             && parked.transform.Children.Select(c => c.gameObject.activeSelf).SequenceEqual([true, false, false]),
         3 => LevelManager4._inst is { Exareached: true } lm && lm.LevelTrucks[1] is { activeSelf: true }
              && lm.LevelTrucks[0]!.GetComponent<Rigidbody>()!.isKinematic && lm.Reachpos[0] is { activeSelf: false },
         11 => LevelManager117._inst is { exereached: true } lm && lm.LevelTrucks[0] is { activeSelf: false } && lm.LevelTrucks[1] is { activeSelf: true }
-              && lm.Reachpos[1] is { activeSelf: true },
+              && lm.Reachpos[1] is { activeSelf: true } && ExcavatorViewShows(lm) && LoaderStaysParked(lm),
         _ => false,
     };
+
+    // the child the controller shows once the excavator is off the deck is the excavator's own camera
+    private static bool ExcavatorViewShows(LevelManager117 lm)
+    {
+        var child = lm.LevelTrucks[1]!.transform.GetChild(lm.LevelTrucks[0]!.transform.childCount - 1).gameObject;
+        return child.name == "ExcavatorCamera" && child.activeInHierarchy;
+    }
+
+    // the loader leaves play but not the world: its empty stand-in stands where it stopped
+    private static bool LoaderStaysParked(LevelManager117 lm) =>
+        lm.Find("ParkedLowLoader") is { } parked && Vector3.Distance(parked.transform.position, lm.LevelTrucks[0]!.transform.position) < 0.01f;
 
     [Fact]
     public void CrashLevel_RunsItsOwnIntro_TheSkipThatEndsTheFlyOverIsNotItsOwn()
