@@ -19,6 +19,9 @@ public static class Launcher
     /// <summary>Exit code when the game could not run at all (no window, an engine fault).</summary>
     public const int FailureExitCode = 1;
 
+    /// <summary>Exit code when the run went well but its last progress could not be written.</summary>
+    public const int UnsavedExitCode = 4;
+
     public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
         var parsed = CommandLine.Parse(args);
@@ -37,11 +40,9 @@ public static class Launcher
         // one log for the store and the game, so a damaged preferences file is reported with the rest
         var log = new Log();
         console.Attach(log);
-        var prefs = new FilePreferenceStore(options.PrefsPath ?? PreferencePaths.Default(), log,
-            () => DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture))
-        {
-            VolatileKeys = PrefKeys.JoystickKeys,
-        };
+        var prefs = OpenPrefs(options.PrefsPath ?? PreferencePaths.Default(), log);
+        // the file store holds the save's lock until the run ends
+        using var release = prefs as IDisposable;
 
         var runtime = new Runtime(prefs, options.Seed, log);
         runtime.Links = new RecordingLinkOpener(runtime.Log, SystemBrowser.Open);
@@ -54,19 +55,37 @@ public static class Launcher
         }, line => output.WriteLine(line));
 
         using var stop = new StopSignal();
+        int code;
         try
         {
             var host = options.Headless ? (IGameHost)new HeadlessHost() : new WindowHost(runtime.Log);
-            return host.Run(runtime, session, options, stop, output);
+            code = host.Run(runtime, session, options, stop, output);
         }
         catch (Exception e)
         {
             errors.WriteLine($"{GameName}: stopped by an unexpected error: {e}");
-            return FailureExitCode;
+            code = FailureExitCode;
         }
-        finally
+        runtime.Prefs.Save();
+        // a run that lost progress must not look like one that kept it
+        if (runtime.Prefs.Status.State == SaveState.Failing)
         {
-            runtime.Prefs.Save();
+            errors.WriteLine($"{GameName}: the last progress could not be saved (see the warning above)");
+            if (code == 0)
+                code = UnsavedExitCode;
         }
+        return code;
+    }
+
+    /// <summary>The file store, or with nowhere to keep one a store that lives only for this run and says so.</summary>
+    private static IPreferenceStore OpenPrefs(string? path, Log log)
+    {
+        if (path is not null)
+            return new FilePreferenceStore(path, log, () => DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture))
+            {
+                VolatileKeys = PrefKeys.JoystickKeys,
+            };
+        log.Warning("No home folder to keep the preferences in; this run does not save (--prefs PATH chooses a file).");
+        return new MemoryPreferenceStore(PreferenceStatus.NotSaving(PreferencePaths.NoHomeNotice));
     }
 }

@@ -34,4 +34,10 @@ public sealed record LaunchOptions
     public (int First, int Last)? Levels { get; init; }
 
     public int Seed { get; init; }
+
+    /// <summary>The 3D view's render scale asked for (0 for automatic); null to keep the stored one.</summary>
+    public float? RenderScale { get; init; }
+
+    /// <summary>The frame cap asked for (see <see cref="App.DisplaySettings"/>); null to keep the stored one.</summary>
+    public int? FpsLimit { get; init; }
 }

@@ -190,17 +190,19 @@ public sealed partial class GameController : Behaviour
         Panels[PanelSlot.Hud]?.SetActive(false);
 
         int reward = Random.Range(100, 300) * (Prefs.GetInt(PrefKeys.LevelSelected, 0) + 1);
-        Prefs.SetInt(PrefKeys.Coins, reward + Prefs.GetInt(PrefKeys.Coins));
+        // what the player picked up in the level is paid with the reward
+        reward += Coinsanimation._inst?.LevelWorth ?? 0;
+        SavedValues.Credit(Prefs, PrefKeys.Coins, reward);
         int balance = Prefs.GetInt(PrefKeys.Coins);
         // the garage spends "Score", so the player earns it here as well
-        Prefs.SetInt(PrefKeys.Score, reward + Prefs.GetInt(PrefKeys.Score));
+        SavedValues.Credit(Prefs, PrefKeys.Score, reward);
         LastReward = reward;
         if (Cashtext[0] is { } rewardText)
             rewardText.text = reward.ToString(CultureInfo.InvariantCulture);
         if (Cashtext[1] is { } balanceText)
             balanceText.text = balance.ToString(CultureInfo.InvariantCulture);
 
-        int unlocked = Prefs.GetInt(PrefKeys.Levelunlocked, 0);
+        int unlocked = SavedValues.Levelunlocked(Prefs);
         if (unlocked == Prefs.GetInt(PrefKeys.LevelSelected, 0))
             Prefs.SetInt(PrefKeys.Levelunlocked, unlocked + 1);
         Map?.SetActive(false);

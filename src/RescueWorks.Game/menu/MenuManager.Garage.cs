@@ -74,7 +74,7 @@ public sealed partial class MenuManager
     /// <summary>Buys the vehicle shown if "Score" covers its price; otherwise says the balance is too small.</summary>
     public void buyvhicle()
     {
-        int score = Prefs.GetInt(PrefKeys.Score, 0);
+        int score = SavedValues.Balance(Prefs, PrefKeys.Score);
         int price = vehicleprice[Vehicleindex];
         if (score < price)
         {

@@ -113,7 +113,7 @@ public sealed partial class MenuManager
         {
             Panels[MenuPanelSlot.Modes]?.SetActive(false);
             Panels[MenuPanelSlot.Levels]?.SetActive(true);
-            int m = Prefs.GetInt(PrefKeys.Map, 0);
+            int m = SavedValues.Index(Prefs, PrefKeys.Map, MapPages);
             if (map is not null)
                 map.overrideSprite = maps[m];
             mapindex = m;
@@ -148,7 +148,7 @@ public sealed partial class MenuManager
         if (map is not null)
             map.overrideSprite = maps[mapindex];
         int n = Prefs.GetInt(PrefKeys.Levelsel, 0);
-        int m = Prefs.GetInt(PrefKeys.Map, 0);
+        int m = SavedValues.Index(Prefs, PrefKeys.Map, MapPages);
         for (int i = 0; i < LevelButton.Length; i++)
         {
             if (mapindex < m)
@@ -199,7 +199,7 @@ public sealed partial class MenuManager
     /// </summary>
     private void KeepMapProgress()
     {
-        int unlocked = Prefs.GetInt(PrefKeys.Levelunlocked, 0);
+        int unlocked = SavedValues.Levelunlocked(Prefs);
         Prefs.SetInt(PrefKeys.Levelsel, unlocked);
         Prefs.SetInt(PrefKeys.Map, MapPageOf(unlocked));
     }

@@ -3,6 +3,7 @@ using System.Globalization;
 using RescueWorks.Engine.Audio;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Input;
+using RescueWorks.Engine.Prefs;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Scenes;
@@ -75,8 +76,8 @@ public sealed partial class MenuManager : Behaviour
         EntranceGroup();
 
         SoundSetting.Apply(Runtime);
-        SetShown(Soundobj, Prefs.GetInt(PrefKeys.Sound, 1));
-        SetShown(Musicobj, Prefs.GetInt(PrefKeys.Music, 1));
+        SetShown(Soundobj, SavedValues.Switch(Prefs, PrefKeys.Sound));
+        SetShown(Musicobj, SavedValues.Switch(Prefs, PrefKeys.Music));
 
         if (Prefs.GetInt(PrefKeys.LvlSelectiion, 0) == 1)
         {
@@ -90,7 +91,7 @@ public sealed partial class MenuManager : Behaviour
         {
             if (LevelButton[i] is not { } b)
                 continue;
-            bool open = i <= Prefs.GetInt(PrefKeys.Levelunlocked, 0);
+            bool open = i <= SavedValues.Levelunlocked(Prefs);
             if (b.GetComponent<Button>() is { } click)
                 click.enabled = open;
             if (b.transform.childCount > 0)
@@ -100,12 +101,10 @@ public sealed partial class MenuManager : Behaviour
         }
 
         if (coins.Length > 0 && coins[0] is { } coinLabel)
-            coinLabel.text = "$ " + Decimal(Prefs.GetInt(PrefKeys.Coins, 0));
+            coinLabel.text = "$ " + Decimal(SavedValues.Balance(Prefs, PrefKeys.Coins));
 
-        Vehicleindex = Prefs.GetInt(PrefKeys.Vehicle, 0);
         // a damaged store must not leave the garage without a model to show
-        if (Vehicleindex < 0 || Vehicleindex >= firetruck.Length)
-            Vehicleindex = 0;
+        Vehicleindex = SavedValues.Index(Prefs, PrefKeys.Vehicle, firetruck.Length);
         // the garage shows the model at Vehicleindex; the turntable is never empty, on the main menu either
         firetruck[Vehicleindex]?.SetActive(true);
         Log.Info(Decimal(Vehicleindex));
@@ -125,7 +124,7 @@ public sealed partial class MenuManager : Behaviour
         {
             case 1:
                 Prefs.SetInt(PrefKeys.Rewardvdo, 0);
-                Prefs.SetInt(PrefKeys.Coins, AddSaturating(Prefs.GetInt(PrefKeys.Coins, 0), RewardedVideoCoins));
+                SavedValues.Credit(Prefs, PrefKeys.Coins, RewardedVideoCoins);
                 break;
             case 2:
                 Prefs.SetInt(PrefKeys.Rewardvdo, 0);
@@ -166,6 +165,8 @@ public sealed partial class MenuManager : Behaviour
     public void Exit()
     {
         Click();
+        // written out now, so what the dialog says about the save is true when it shows
+        Prefs.Save();
         _exitOpened++;
         Panels[MenuPanelSlot.ExitDialog]?.SetActive(true);
         MenuTweens.Move(exit, exitloc, 1f, 0.6f);
@@ -178,11 +179,14 @@ public sealed partial class MenuManager : Behaviour
         StartSequence(nameof(Paneldelay), Paneldelay(closesExitDialog: true));
     }
 
-    /// <summary>Quits with everything saved.</summary>
+    /// <summary>Quits with everything saved; a save that fails just now keeps the dialog up once, to say so.</summary>
     public void Yes()
     {
         Click();
+        bool wasSaving = Prefs.Status.State == SaveState.Saving;
         Prefs.Save();
+        if (wasSaving && Prefs.Status.State != SaveState.Saving)
+            return;
         Runtime.Scenes.Quit();
     }
 
@@ -223,7 +227,7 @@ public sealed partial class MenuManager : Behaviour
     private void ShowScore()
     {
         if (ScoreText is not null)
-            ScoreText.text = Decimal(Prefs.GetInt(PrefKeys.Score, 0));
+            ScoreText.text = Decimal(SavedValues.Balance(Prefs, PrefKeys.Score));
     }
 
     /// <summary>1 shows, 0 hides, anything else leaves the object as the scene has it.</summary>
@@ -238,6 +242,4 @@ public sealed partial class MenuManager : Behaviour
     private static bool Showing(GameObject? panel) => panel is { activeInHierarchy: true };
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static int AddSaturating(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 }

@@ -78,6 +78,7 @@ public static class UiKit
     {
         var image = Fill(parent, name).gameObject.AddComponent<Image>();
         image.color = color;
+        image.coversView = true;
         return image;
     }
 

@@ -19,8 +19,8 @@ internal sealed class MenuFixture : SceneFixture
 {
     private readonly List<OneShot> _sounds = new();
 
-    public MenuFixture(Action<IPreferenceStore>? prefs = null, int seed = 5)
-        : base(new Runtime(NewPrefs(prefs), seed))
+    public MenuFixture(Action<IPreferenceStore>? prefs = null, int seed = 5, Action<PreferenceStatus>? status = null)
+        : base(new Runtime(NewPrefs(prefs, status), seed))
     {
         Runtime.Scenes.Register(BuildIndex.Menu, s => Objects = MenuScene.Create(s));
         Runtime.Scenes.Register(BuildIndex.Gameplay, _ => GameplayLoads++);
@@ -67,10 +67,11 @@ internal sealed class MenuFixture : SceneFixture
         return _sounds.Count(s => s.Source == Menu.Btnclicksound);
     }
 
-    private static CountingStore NewPrefs(Action<IPreferenceStore>? prefs)
+    private static CountingStore NewPrefs(Action<IPreferenceStore>? prefs, Action<PreferenceStatus>? status)
     {
         var store = new CountingStore();
         prefs?.Invoke(store);
+        status?.Invoke(store.Status);
         return store;
     }
 

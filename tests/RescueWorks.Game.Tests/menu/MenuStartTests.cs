@@ -124,11 +124,14 @@ public sealed class MenuStartTests
         Game.Menu.SoundSetting.Apply(rt);
         Assert.Equal(0f, rt.Audio.volume);
 
-        rt.Prefs.SetInt(PrefKeys.Sound, 7);
-        Game.Menu.SoundSetting.Apply(rt);
-        Assert.Equal(0f, rt.Audio.volume);
-
         rt.Prefs.SetInt(PrefKeys.Sound, 1);
+        Game.Menu.SoundSetting.Apply(rt);
+        Assert.Equal(1f, rt.Audio.volume);
+
+        // a value the switch never writes is on, the default, so the switch can still turn it off
+        rt.Prefs.SetInt(PrefKeys.Sound, 0);
+        Game.Menu.SoundSetting.Apply(rt);
+        rt.Prefs.SetInt(PrefKeys.Sound, 7);
         Game.Menu.SoundSetting.Apply(rt);
         Assert.Equal(1f, rt.Audio.volume);
     }

@@ -33,6 +33,8 @@ internal static class HudDialogs
         Label(completeBox, "BalanceCaption", "Coins", Centre, new Vector2(150, 50), new Vector2(260, 40), 26);
         var reward = Label(completeBox, "Reward", "0", Centre, new Vector2(-150, 0), new Vector2(260, 60), 44, Amber, bold: true);
         var balance = Label(completeBox, "Balance", "0", Centre, new Vector2(150, 0), new Vector2(260, 60), 44, Amber, bold: true);
+        var saveNote = Label(completeBox, "SaveNote", "", Centre, new Vector2(0, -58), new Vector2(660, 40), 22, Color.FromHex("#FF8A7A"));
+        saveNote.gameObject.AddComponent<SaveStatusLine>().Label = saveNote;
         var next = Button(completeBox, "Next", "NEXT", BottomCentre, new Vector2(0, 28), new Vector2(200, 72), Green, gc.Next, 30);
         var restart2 = Button(completeBox, "Restart", "RETRY", BottomCentre, new Vector2(-220, 28), new Vector2(200, 72), Amber, gc.Restart, 28);
         var menu2 = Button(completeBox, "Menu", "MENU", BottomCentre, new Vector2(220, 28), new Vector2(200, 72), Red, gc.MainMenu, 28);
