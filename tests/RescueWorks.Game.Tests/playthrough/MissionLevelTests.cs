@@ -94,6 +94,7 @@ public sealed class MissionLevelTests
         Assert.InRange(f.Gc.timecounter, 170f, 180f);
         Assert.True(f.Gc.Controls[ControlSlot.Driving]!.activeInHierarchy);
         Assert.False(lm.Cones!.activeSelf);
+        Assert.True(lm.Reachpos[0]!.GetComponent<Engine.Render.MinimapMarker>()!.enabled);
         // the intro's own end, still pending, comes after play started and changes nothing
         f.RunFor(6f);
         Assert.True(lm.Cones.activeSelf);

@@ -57,6 +57,8 @@ internal sealed class StagedBuilder(TruckStageGoal truckStage, ExcavatorStageGoa
 
         var truckGoal = MissionVehicles.TakeMarker(level);
         truckGoal.AddComponent<TriggerScript4>();
+        // no fire-rescue controller here to put the first goal on the minimap
+        truckGoal.GetComponent<MinimapMarker>()!.enabled = true;
         var wreckGoal = ParkingMarker.Build(scene, root.transform, excavatorStage.Spot, new Vector2(5f, 7f), new Rgba(1f, 0.75f, 0.1f));
         wreckGoal.Root.AddComponent<TriggerScript4>();
         wreckGoal.Marker.enabled = true;

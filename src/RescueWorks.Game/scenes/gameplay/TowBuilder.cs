@@ -39,8 +39,8 @@ internal sealed class TowBuilder(TowGoal goal) : IMissionBuilder
         Hitch(scene, truck);
         // the run's camera would sit over the bus: the rig has a longer one of its own
         var view = MissionVehicles.MachineCamera(scene, truck.Root.transform, "TowCamera", 1.5f).GetComponent<Cameras.FollowCamera>()!;
-        view.distance = 26f;
-        view.height = 10f;
+        view.distance = 24f;
+        view.height = 13f;
 
         var parked = new GameObject(scene, "TowedBus", level.Root.transform);
         CarModel.Build(scene, parked.transform, CarKind.Bus, BusColour, new Pose(Goal.Local(0f, 0f, -13.5f), Goal.heading));
