@@ -13,21 +13,26 @@ public static class LevelTable
     // before the rows: their places read it
     private static readonly Vector3[] StationExit = [V(-37.5f, -95f), V(-37.5f, -81f)];
 
+    // level 1 is the coin run: coins down the avenue and along the street to the station, diamonds on both
+    private static readonly CoinTrailGoal Level1Trail = new(
+        [.. CoinTrailGoal.Along(V(72f, 100f), V(72f, -72f), 6f, margin: 10f), .. CoinTrailGoal.Along(V(72f, -72f), V(-25.5f, -72f), 6f, margin: 16f)],
+        [V(72f, 15f), V(20f, -72f)]);
+
     public static readonly IReadOnlyList<LevelInfo> All = new LevelInfo[]
     {
         new(0, District.City, 150, "A house is burning! Drive the fire truck to the marked spot, park it and put the fire out.",
             7.1f, VehicleSet.LM1, VehicleSet.LM1, null,
-            w => new(w.City.TruckStart, [new FireSiteGoal(w.City.HouseFire)],
+            w => new(w.City.TruckStart, [new FireSiteGoal(w.City.HouseFire), new CoinTrailGoal([.. CoinTrailGoal.Along(V(3f, -62f), V(3f, -14f), 12f)])],
                 [.. StationExit, V(-25f, -78f), V(-4f, -74f), V(3f, -62f), V(3f, -14f), V(12f, -4f), w.City.HouseFire.Parking.position],
                 w.City.HouseFire.Fire)),
-        new(1, District.City, 120, "You are needed at the fire station! Drive across the city and park in the marked bay in front of it.",
+        new(1, District.City, 120, "You are needed at the fire station! Drive across the city, pick up the coins and diamonds on the way and park in the marked bay.",
             7.5f, VehicleSet.LM1, VehicleSet.LM1, null,
-            w => new(w.City.FarStart, [new ReachSpotGoal(w.City.FireStationParking)],
+            w => new(w.City.FarStart, [new ReachSpotGoal(w.City.FireStationParking), Level1Trail],
                 [.. w.City.RouteToStation],
                 w.City.FireStation.position)),
         new(2, District.City, 160, "The market is on fire! Drive carefully past the pedestrians, park and put it out.",
             8.3f, VehicleSet.LM3, VehicleSet.LM3, null,
-            w => new(w.City.TruckStart, [new FireSiteGoal(w.City.MarketFire)],
+            w => new(w.City.TruckStart, [new FireSiteGoal(w.City.MarketFire), new CoinTrailGoal([.. CoinTrailGoal.Along(V(-72f, -32f), V(-72f, 12f), 10f, margin: 2f)])],
                 [.. StationExit, V(-48f, -72f), V(-70f, -66f), V(-72f, -50f), V(-72f, 88f), V(-76f, 98f), w.City.MarketFire.Parking.position],
                 w.City.MarketSquare)),
         new(3, District.Highway, 180, "Crash on the highway! Park the fire truck in the marked spot behind the wreck and hold it there, then drive the excavator to the wreck.",
@@ -48,7 +53,8 @@ public static class LevelTable
                 w.Highway.LayBy.position)),
         new(6, District.City, 160, "Night and rain: the petrol station is burning! Park at the marker and put out the fire.",
             8.3f, VehicleSet.LM6, VehicleSet.LM6, "hello6",
-            w => new(w.City.TruckStart, [new FireSiteGoal(w.City.PetrolFire)],
+            w => new(w.City.TruckStart, [new FireSiteGoal(w.City.PetrolFire),
+                    new CoinTrailGoal([.. CoinTrailGoal.Along(V(-25f, -78f), V(60f, -78f), 14f)], [V(20f, -78f)])],
                 [.. StationExit, V(-25f, -78f), V(60f, -78f), V(76f, -68f), V(78f, -56f), w.City.PetrolFire.Parking.position],
                 w.City.PetrolStation.position),
             Night: true, Rain: true),

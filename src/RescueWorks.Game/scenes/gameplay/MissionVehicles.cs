@@ -36,11 +36,12 @@ internal static class MissionVehicles
         truck.Drive.controls = level.Hud.Controls[ControlSlot.Driving];
         truck.Root.AddComponent(new EngineSound { drive = truck.Drive });
         level.Parts.PlayerMarker(truck.Root);
+        level.Parts.CrashGuard(truck.Root);
         level.Parts.Lights(truck.Root, truck.PoliceLights, truck.PoliceLights1, variant);
         return truck;
     }
 
-    /// <summary>A drivable machine's sound, minimap arrow and the control set it listens to.</summary>
+    /// <summary>A drivable machine's sound, minimap arrow, crash guard and the control set it listens to.</summary>
     public static void Driven(LevelSite level, GameObject root, VehicleDrive? drive, int controls, float idlePitch = 0.5f)
     {
         if (drive is not null)
@@ -49,6 +50,7 @@ internal static class MissionVehicles
             root.AddComponent(new EngineSound { drive = drive, idlePitch = idlePitch });
         }
         level.Parts.PlayerMarker(root);
+        level.Parts.CrashGuard(root);
     }
 
     /// <summary>
