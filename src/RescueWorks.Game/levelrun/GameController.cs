@@ -191,7 +191,8 @@ public sealed partial class GameController : Behaviour
 
         int reward = Random.Range(100, 300) * (Prefs.GetInt(PrefKeys.LevelSelected, 0) + 1);
         // what the player picked up in the level is paid with the reward
-        reward += Coinsanimation._inst?.LevelWorth ?? 0;
+        // (only this scene's counter: one left by another runtime of the process is no pickup of this level)
+        reward += Mission.Live(Coinsanimation._inst, this)?.LevelWorth ?? 0;
         SavedValues.Credit(Prefs, PrefKeys.Coins, reward);
         int balance = Prefs.GetInt(PrefKeys.Coins);
         // the garage spends "Score", so the player earns it here as well
