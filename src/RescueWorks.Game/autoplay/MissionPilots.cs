@@ -1,6 +1,7 @@
 using RescueWorks.Engine.Core;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Missions;
+using RescueWorks.Game.Vehicles;
 
 namespace RescueWorks.Game.Autoplay;
 
@@ -26,6 +27,8 @@ internal static class MissionPilots
             return new ArrivalPilot(route, () => Live(LevelManager3._inst)?.Truckreached ?? false);
         if (Has<LevelManager9>(root))
             return new ArrivalPilot(route, () => Live(LevelManager9._inst)?.Truckreached ?? false);
+        if (root.GetComponentInChildren<FarmChores>() is { } chores && root.GetComponentInChildren<Appliances_control>() is { } dashboard)
+            return new FarmPilot(runtime, pointer, route, dashboard, chores);
         return new FireRescuePilot(runtime, pointer, route);
 
         T? Live<T>(T? controller) where T : Component => Mission.Live(controller, route);

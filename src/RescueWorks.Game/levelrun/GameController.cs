@@ -190,8 +190,8 @@ public sealed partial class GameController : Behaviour
         Panels[PanelSlot.Hud]?.SetActive(false);
 
         int reward = Random.Range(100, 300) * (Prefs.GetInt(PrefKeys.LevelSelected, 0) + 1);
-        // what the player picked up in the level is paid with the reward
-        // (only this scene's counter: one left by another runtime of the process is no pickup of this level)
+        // what the player picked up in this level is paid with the reward: another scene's counter, even one
+        // still running in the same process, counts another store's pickups
         reward += Mission.Live(Coinsanimation._inst, this)?.LevelWorth ?? 0;
         SavedValues.Credit(Prefs, PrefKeys.Coins, reward);
         int balance = Prefs.GetInt(PrefKeys.Coins);

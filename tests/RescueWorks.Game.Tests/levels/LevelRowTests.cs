@@ -1,6 +1,7 @@
 using RescueWorks.Game.Levels;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Missions;
+using RescueWorks.Game.Vehicles;
 
 namespace RescueWorks.Game.Tests.Levels;
 
@@ -24,7 +25,8 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
         // the parking marker's zone, plus a water zone under each fire
         int fires = mission.OfType<FireSiteGoal>().Count();
         int arrivals = mission.OfType<ArrivalZoneGoal>().Count();
-        Assert.InRange(fires + arrivals, 0, 1);
+        int farms = mission.OfType<TractorWorkGoal>().Count();
+        Assert.InRange(fires + arrivals + farms, 0, 1);
         Assert.Equal(1 + fires, root.GetComponentsInChildren<TriggerScript1>(includeInactive: true).Count());
         Assert.NotNull(built.Run.StartScene[index]);
 
@@ -51,6 +53,15 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
             Assert.Equal(fires == 1, lm.LevelTrucks[TruckSlot.Parked(v)] is not null);
             Assert.Equal(fires == 1, CannonPart.Of(built.Run, v)[CannonPart.Yaw(index)] is not null);
         }
+
+        // the farm runs on its own controller, with the barn's zone and the machines' dashboard
+        Assert.Equal(farms, root.GetComponentsInChildren<LevelManager6>(includeInactive: true).Count());
+        Assert.Equal(farms, root.GetComponentsInChildren<TriggerScript6>(includeInactive: true).Count());
+        var dashboards = root.GetComponentsInChildren<Appliances_control>(includeInactive: true).ToList();
+        Assert.Equal(farms, dashboards.Count);
+        Assert.All(dashboards, d => Assert.Equal("Player", d.TractorON_OFF?.tag));
+        // the run controller holds the bar only where the fire rescue or its excavator goal is the mission
+        Assert.Equal(fires + arrivals == 1, lm.Loading is not null);
     }
 
     [Fact]
