@@ -27,6 +27,10 @@ internal static class MissionPilots
             return new ArrivalPilot(route, () => Live(LevelManager3._inst)?.Truckreached ?? false);
         if (Has<LevelManager9>(root))
             return new ArrivalPilot(route, () => Live(LevelManager9._inst)?.Truckreached ?? false);
+        if (root.GetComponentInChildren<LevelManager8>() is { } plough)
+            return new PloughPilot(runtime, plough, route);
+        if (root.GetComponentInChildren<snoww>() is { } mountain)
+            return new CutterPilot(runtime, pointer, route, mountain);
         if (root.GetComponentInChildren<FarmChores>() is { } chores && root.GetComponentInChildren<Appliances_control>() is { } dashboard)
             return new FarmPilot(runtime, pointer, route, dashboard, chores);
         return new FireRescuePilot(runtime, pointer, route);

@@ -84,16 +84,17 @@ public static class LevelTable
                 [new LowLoaderGoal(w.Construction.LowLoaderUnload), new ExcavatorStageGoal(w.Construction.ExcavatorGoal)],
                 [V(w.Construction.LowLoaderUnload.position.X, 100f), w.Construction.LowLoaderUnload.position],
                 w.Construction.Centre)),
-        new(12, District.SnowValley, 200, "A plough truck caught fire by the snow piles. Get there and spray.",
+        new(12, District.SnowValley, 180, "Snow blocks the valley road! Drive the plough truck and push the block of snow into the marked spot with its blade.",
             8.3f, VehicleSet.LM3, VehicleSet.LM3, null,
-            w => new(w.SnowValley.PloughStart, [new FireSiteGoal(Beside(w.SnowValley.PloughTarget, 9f))],
-                [w.SnowValley.PloughTarget.position],
+            w => new(w.SnowValley.PloughStart, [new PloughBlockGoal(w.SnowValley.SnowBlock, w.SnowValley.PloughTarget)],
+                [w.SnowValley.SnowBlock, w.SnowValley.PloughTarget.position],
                 w.SnowValley.SnowBlock)),
-        new(13, District.SnowValley, 200, "Drive the excavator to the snow mountain's marked spot.",
+        new(13, District.SnowValley, 200, "Drive the cutter to the marked spot at the snow mountain. Press CUTTER (E) to start the drum, hold ARM DOWN (K) to lower it into the snow and keep it there until the mountain is cut down.",
             7.9f, VehicleSet.LM4, VehicleSet.LM4, "hello",
-            w => new(w.SnowValley.CutterStart, [new ArrivalZoneGoal(w.SnowValley.CutterStart with { position = w.SnowValley.CutterStart.Local(0f, 0f, 18f) })],
-                [w.SnowValley.CutterStart.Local(0f, 0f, 18f)],
-                w.SnowValley.Mountain.transform.position)),
+            w => new(Ahead(w.SnowValley.CutterStart, -45f),
+                [new SnowMountainGoal(w.SnowValley.CutterStart.Local(0f, 0f, 18f), 8f, 10f, Ahead(w.SnowValley.CutterStart, 6f))],
+                [w.SnowValley.CutterStart.Local(0f, 0f, 6f)],
+                w.SnowValley.CutterStart.Local(0f, 0f, 18f))),
         new(14, District.Farm, 240, "The farm needs its tractor! Start it on the dashboard (Y), raise the front loader (I), lower the rear bucket (hold R and O), then drive into the barn.",
             8.3f, VehicleSet.LM6, VehicleSet.LM6, "hello6",
             w => new(FieldStart(w), [new TractorWorkGoal(FieldStart(w), w.Farm.BarnDoor, w.Farm.TipperSpot)],
@@ -107,6 +108,8 @@ public static class LevelTable
     // a fire beside a spot, for districts whose fires the levels choose themselves
     private static FireSite Beside(Pose parking, float side, float size = 2f) =>
         new(parking.Local(side, 0f, 0f), size, parking, parking.Local(-side * 0.8f, 8f, -16f));
+
+    private static Pose Ahead(Pose pose, float metres) => new(pose.Local(0f, 0f, metres), pose.heading);
 
     // the tractor starts at the near field's edge, facing the yard and the barn
     private static Pose FieldStart(WorldHandle w) => new(w.Farm.Field + new Vector3(-6f, 0f, 6f), 270f);

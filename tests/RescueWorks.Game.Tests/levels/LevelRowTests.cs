@@ -19,14 +19,16 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
         var root = built.Run.Levels[index]!;
         var mission = row.Place(built.World).Mission;
 
-        // the crash level's own controller ends its intro and runs its countdown: no fire-rescue controller there
-        bool runMission = !mission.OfType<TruckStageGoal>().Any();
-        Assert.Equal(runMission ? 1 : 0, root.GetComponentsInChildren<LevelManager1>(includeInactive: true).Count());
         // the parking marker's zone, plus a water zone under each fire
         int fires = mission.OfType<FireSiteGoal>().Count();
         int arrivals = mission.OfType<ArrivalZoneGoal>().Count();
         int farms = mission.OfType<TractorWorkGoal>().Count();
-        Assert.InRange(fires + arrivals + farms, 0, 1);
+        int ploughs = mission.OfType<PloughBlockGoal>().Count();
+        int mountains = mission.OfType<SnowMountainGoal>().Count();
+        bool staged = mission.OfType<TruckStageGoal>().Any();
+        // the drive to a spot, the truck brought home, the tow and the delivery keep the run's controller but not its bar
+        int arrivalFamilies = mission.Count(p => p is ReachSpotGoal or ReturnTruckGoal or TowGoal or LowLoaderGoal);
+        Assert.Equal(1, fires + arrivals + farms + ploughs + mountains + arrivalFamilies + (staged ? 1 : 0));
         Assert.Equal(1 + fires, root.GetComponentsInChildren<TriggerScript1>(includeInactive: true).Count());
         Assert.NotNull(built.Run.StartScene[index]);
 
@@ -34,24 +36,48 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
         var trails = mission.OfType<CoinTrailGoal>().ToList();
         Assert.Equal(trails.Sum(t => t.Coins.Count), pickups.Count(p => p.tag == coinstrigger.CoinTag));
         Assert.Equal(trails.Sum(t => t.Gems.Count), pickups.Count(p => p.tag == coinstrigger.DiamondTag));
-        if (!runMission)
-        {
-            var staged = root.GetComponentInChildren<LevelManager4>(includeInactive: true)!;
-            Assert.NotNull(staged.LevelTrucks[0]!.GetComponent<Game.Vehicles.VehicleCollision>());
-            Assert.NotNull(staged.LevelTrucks[1]!.GetComponent<Game.Vehicles.VehicleCollision>());
-            return;
-        }
 
-        var lm = root.GetComponentInChildren<LevelManager1>(includeInactive: true)!;
-        Assert.Equal(fires == 1, lm.fire is not null);
-        Assert.Equal(fires == 1, lm.fireCamera is not null);
-        Assert.Equal(arrivals == 1, lm.cameraNew is not null);
-        for (int v = 0; v < TruckSlot.Variants; v++)
+        // the plough and the crash run on their own controllers, with no LevelManager1 to freeze their intros
+        bool ownIntro = ploughs == 1 || staged;
+        Assert.Equal(ownIntro ? 0 : 1, root.GetComponentsInChildren<LevelManager1>(includeInactive: true).Count());
+        Assert.Equal(ploughs, root.GetComponentsInChildren<LevelManager8>(includeInactive: true).Count());
+        var spots = root.GetComponentsInChildren<TriggerScript8>(includeInactive: true).ToList();
+        Assert.Equal(ploughs, spots.Count);
+        Assert.All(spots, s => Assert.Equal("Gamecomplete", s.gameObject.tag));
+        var grinding = root.GetComponentsInChildren<snoww>(includeInactive: true).ToList();
+        Assert.Equal(mountains, grinding.Count);
+        Assert.Equal(mountains, root.GetComponentsInChildren<MountainWear>(includeInactive: true).Count(w => grinding.Contains(w.grinding!)));
+        if (ploughs == 1)
         {
-            Assert.NotNull(lm.LevelTrucks[TruckSlot.Driven(v)]);
-            Assert.NotNull(lm.LevelTrucks[TruckSlot.Driven(v)]!.GetComponent<Game.Vehicles.VehicleCollision>());
-            Assert.Equal(fires == 1, lm.LevelTrucks[TruckSlot.Parked(v)] is not null);
-            Assert.Equal(fires == 1, CannonPart.Of(built.Run, v)[CannonPart.Yaw(index)] is not null);
+            var plough = root.GetComponentInChildren<LevelManager8>(includeInactive: true)!;
+            Assert.Equal("Player", plough.LevelTrucks[0]!.tag);
+            Assert.NotNull(plough.LevelTrucks[0]!.GetComponent<Game.Vehicles.VehicleCollision>());
+            Assert.NotNull(plough.LevelTrucks[1]);
+            Assert.NotNull(plough.Reachpos[0]!.GetComponent<Engine.Render.MinimapMarker>());
+            Assert.NotNull(plough.StartCamera);
+            Assert.NotNull(plough.Storm);
+            Assert.Single(root.GetComponentsInChildren<Engine.Physics.Rigidbody>(includeInactive: true), b => b.gameObject.tag == "Snowparticles");
+        }
+        else if (staged)
+        {
+            var crash = root.GetComponentInChildren<LevelManager4>(includeInactive: true)!;
+            Assert.NotNull(crash.LevelTrucks[0]!.GetComponent<Game.Vehicles.VehicleCollision>());
+            Assert.NotNull(crash.LevelTrucks[1]!.GetComponent<Game.Vehicles.VehicleCollision>());
+        }
+        else
+        {
+            var lm = root.GetComponentInChildren<LevelManager1>(includeInactive: true)!;
+            Assert.Equal(fires == 1, lm.fire is not null);
+            Assert.Equal(fires == 1, lm.fireCamera is not null);
+            Assert.Equal(arrivals == 1, lm.cameraNew is not null);
+            for (int v = 0; v < TruckSlot.Variants; v++)
+            {
+                Assert.NotNull(lm.LevelTrucks[TruckSlot.Driven(v)]);
+                Assert.NotNull(lm.LevelTrucks[TruckSlot.Driven(v)]!.GetComponent<Game.Vehicles.VehicleCollision>());
+                Assert.Equal(fires == 1, lm.LevelTrucks[TruckSlot.Parked(v)] is not null);
+                Assert.Equal(fires == 1, CannonPart.Of(built.Run, v)[CannonPart.Yaw(index)] is not null);
+            }
+            Assert.Equal(farms + arrivalFamilies == 0, lm.Loading is not null);
         }
 
         // the farm runs on its own controller, with the barn's zone and the machines' dashboard
@@ -60,8 +86,6 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
         var dashboards = root.GetComponentsInChildren<Appliances_control>(includeInactive: true).ToList();
         Assert.Equal(farms, dashboards.Count);
         Assert.All(dashboards, d => Assert.Equal("Player", d.TractorON_OFF?.tag));
-        // the run controller holds the bar only where the fire rescue or its excavator goal is the mission
-        Assert.Equal(fires + arrivals == 1, lm.Loading is not null);
     }
 
     [Fact]

@@ -13,10 +13,10 @@ internal interface IMissionBuilder
     Vector3 AimTarget { get; }
 
     /// <summary>
-    /// False for a family whose own controller ends the intro and runs the countdown: the level
-    /// then has no fire-rescue controller to end the intro first.
+    /// False for a family with a controller of its own: the level's playable root then holds no
+    /// <c>LevelManager1</c>, whose intro and freeze would run over that controller's.
     /// </summary>
-    bool KeepsRunMission => true;
+    bool UsesLevelManager1 => true;
 
     void Build(LevelSite site);
 }

@@ -75,7 +75,7 @@ internal sealed class LevelBuilder
         route.waypoints.AddRange(place.Route);
         route.fire = mission.AimTarget;
 
-        if (mission.KeepsRunMission)
+        if (mission.UsesLevelManager1)
             lmObject.AddComponent(lm);
     }
 

@@ -14,6 +14,8 @@ internal static class MissionBuilders
         [TowGoal tow] => new TowBuilder(tow),
         [TruckStageGoal truck, ExcavatorStageGoal excavator] => new StagedBuilder(truck, excavator),
         [LowLoaderGoal loader, ExcavatorStageGoal excavator] => new LowLoaderBuilder(loader, excavator),
+        [PloughBlockGoal plough] => new PloughBuilder(plough),
+        [SnowMountainGoal mountain] => new SnowMountainBuilder(mountain),
         [TractorWorkGoal work] => new FarmWorkBuilder(work),
         _ => throw new NotSupportedException(
             $"level {level.Index}: no mission builder for [{string.Join(", ", Family(place).Select(p => p.GetType().Name))}]"),

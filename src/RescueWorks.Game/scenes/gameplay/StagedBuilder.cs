@@ -23,7 +23,7 @@ internal sealed class StagedBuilder(TruckStageGoal truckStage, ExcavatorStageGoa
 
     public Vector3 AimTarget => Vector3.Zero;
 
-    public bool KeepsRunMission => false;
+    public bool UsesLevelManager1 => false;
 
     public void Build(LevelSite level)
     {
