@@ -13,6 +13,9 @@ public static class LevelTable
     // before the rows: their places read it
     private static readonly Vector3[] StationExit = [V(-37.5f, -95f), V(-37.5f, -81f)];
 
+    // inside the building site's gate, clear of the site's own pile and trucks
+    private static readonly Pose MudDig = new(V(520f, 205f), 0f);
+
     // level 1 is the coin run: coins down the avenue and along the street to the station, diamonds on both
     private static readonly CoinTrailGoal Level1Trail = new(
         [.. CoinTrailGoal.Along(V(72f, 100f), V(72f, -72f), 6f, margin: 10f), .. CoinTrailGoal.Along(V(72f, -72f), V(-25.5f, -72f), 6f, margin: 16f)],
@@ -41,10 +44,11 @@ public static class LevelTable
                 [new TruckStageGoal(w.Highway.CrashZone), new ExcavatorStageGoal(w.Highway.ExcavatorGoal)],
                 [V(w.Highway.CrashZone.position.X - 60f, -2.5f), w.Highway.CrashZone.position],
                 w.Highway.Wreck)),
-        new(4, District.Construction, 200, "Drive the excavator across the construction site to the marked spot.",
+        new(4, District.Construction, 200,
+            "Press ARM / DRIVE (Tab) to work the arm: lower the boom into the mud, swing over the dump truck, press the switch again and open the bucket (Left). Then drive the excavator to the marked spot.",
             7.6f, VehicleSet.LM4, VehicleSet.LM4, "hello4",
-            w => new(w.Construction.ExcavatorStart, [new ArrivalZoneGoal(w.Construction.ExcavatorGoal)],
-                [w.Construction.ExcavatorGoal.position],
+            w => new(MudDig, [new MudPileGoal(ArmReach.Pile(MudDig)), new TruckBedGoal(ArmReach.DumpTruck(MudDig)), new ArrivalZoneGoal(w.Construction.ExcavatorGoal)],
+                [MudDig.Local(0f, 0f, 14f), V(505f, 228f), w.Construction.ExcavatorGoal.position],
                 w.Construction.Centre)),
         new(5, District.Highway, 150, "A bus has broken down on the highway. Tow it carefully to the lay-by and park in the marked spot.",
             7.5f, VehicleSet.LM4, VehicleSet.LM5, null,
@@ -58,25 +62,30 @@ public static class LevelTable
                 [.. StationExit, V(-25f, -78f), V(60f, -78f), V(76f, -68f), V(78f, -56f), w.City.PetrolFire.Parking.position],
                 w.City.PetrolStation.position),
             Night: true, Rain: true),
-        new(7, District.SnowValley, 200, "A cabin is burning in the snow valley. Drive through the snow and put out the fire.",
+        new(7, District.SnowValley, 200,
+            "Fill the truck with snow: swing the bucket over the pile (J / L), lower the boom (Down) to scoop, lift it (Up) and swing over the truck bed. Three loads.",
             7.1f, VehicleSet.LM1, VehicleSet.LM1, null,
-            w => new(w.SnowValley.ExcavatorFarStart, [new FireSiteGoal(Beside(w.SnowValley.TruckBedSpot.Reversed, 9f))],
-                [w.SnowValley.TruckBedSpot.position],
+            w => new(SnowDig(w), [new SnowPileGoal(ArmReach.Pile(SnowDig(w))), new TruckBedGoal(ArmReach.DumpTruck(SnowDig(w)))],
+                [SnowDig(w).position],
                 w.SnowValley.SnowPile)),
         new(8, District.City, 120, "Job done! Bring the fire truck back to the fire station and park it in the marked bay.",
             7.5f, VehicleSet.LM1, VehicleSet.LM1, null,
             w => new(new Pose(V(72f, -20f), 180f), [new ReturnTruckGoal(w.City.FireStationParking)],
                 [V(72f, -64f), V(62f, -72f), V(-18f, -72f), w.City.FireStationParking.Local(0f, 0f, -18f), w.City.FireStationParking.position],
                 w.City.FireStation.position)),
-        new(9, District.SnowValley, 220, "A snow truck is on fire at the snow site. Reach it and put out the fire.",
+        new(9, District.SnowValley, 240,
+            "Drive the excavator up the valley to the snow site. There, scoop snow from the pile with the arm and load three buckets into the truck.",
             7.5f, VehicleSet.LM4, VehicleSet.LM5, null,
-            w => new(w.SnowValley.ExcavatorFarStart, [new FireSiteGoal(Beside(w.SnowValley.ExcavatorStart, -9f))],
-                [w.SnowValley.ExcavatorStart.position],
+            w => new(w.SnowValley.ExcavatorFarStart,
+                [new ExcavatorStageGoal(SnowDig(w)), new SnowPileGoal(ArmReach.Pile(SnowDig(w))), new TruckBedGoal(ArmReach.DumpTruck(SnowDig(w)))],
+                [V(0f, 400f), V(-40f, 414f), SnowDig(w).Local(0f, 0f, -1f)],
                 w.SnowValley.Centre)),
-        new(10, District.LumberYard, 220, "The lumber yard is burning! Park by the logs and put the fire out.",
+        new(10, District.LumberYard, 220,
+            "Load three logs onto the log truck: lower the bucket onto a log (Down) to pick it up, lift it (Up), swing it over the truck (J / L).",
             7.6f, VehicleSet.LM4, VehicleSet.LM4, "hello4",
-            w => new(w.LumberYard.ExcavatorStart, [new FireSiteGoal(Beside(w.LumberYard.LogTruckSpot, 9f))],
-                [w.LumberYard.LogTruckSpot.position],
+            w => new(w.LumberYard.ExcavatorStart,
+                [new LogPileGoal(ArmReach.Pile(w.LumberYard.ExcavatorStart)), new LogTruckGoal(ArmReach.LogTruck(w.LumberYard.ExcavatorStart))],
+                [w.LumberYard.ExcavatorStart.position],
                 w.LumberYard.Centre)),
         new(11, District.Construction, 200, "Deliver the excavator: drive the low-loader up to the site's gate, then drive the excavator off to its marked spot.",
             8.3f, VehicleSet.LM6, VehicleSet.LM6, "hello6",
@@ -104,6 +113,9 @@ public static class LevelTable
 
     // east of the crash, on the inner lane, clear of the traffic on the outer one
     private static readonly Pose TowPickup = new(V(700f, -2.5f), 90f);
+
+    // the snow site: the valley's excavator spot, its pile and truck around it
+    private static Pose SnowDig(WorldHandle w) => w.SnowValley.ExcavatorStart;
 
     // a fire beside a spot, for districts whose fires the levels choose themselves
     private static FireSite Beside(Pose parking, float side, float size = 2f) =>

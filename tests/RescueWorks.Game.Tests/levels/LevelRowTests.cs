@@ -25,10 +25,13 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
         int farms = mission.OfType<TractorWorkGoal>().Count();
         int ploughs = mission.OfType<PloughBlockGoal>().Count();
         int mountains = mission.OfType<SnowMountainGoal>().Count();
+        bool loading = mission.Any(p => p is TruckBedGoal or LogTruckGoal);
         bool staged = mission.OfType<TruckStageGoal>().Any();
         // the drive to a spot, the truck brought home, the tow and the delivery keep the run's controller but not its bar
         int arrivalFamilies = mission.Count(p => p is ReachSpotGoal or ReturnTruckGoal or TowGoal or LowLoaderGoal);
-        Assert.Equal(1, fires + arrivals + farms + ploughs + mountains + arrivalFamilies + (staged ? 1 : 0));
+        // a loading level may end with an arrival; the other families are only their one piece
+        Assert.Equal(1, fires + farms + ploughs + mountains + arrivalFamilies + (staged ? 1 : 0) + (arrivals == 1 || loading ? 1 : 0));
+        Assert.True(arrivals <= 1);
         Assert.Equal(1 + fires, root.GetComponentsInChildren<TriggerScript1>(includeInactive: true).Count());
         Assert.NotNull(built.Run.StartScene[index]);
 
@@ -121,9 +124,9 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
     public void AMissionWithNoBuilderYet_FailsTheSceneBuildWithItsLevelAndPieces()
     {
         var row = LevelTable.All[7];
-        var place = row.Place(built.World) with { Mission = [new SnowPileGoal(default), new TruckBedGoal(default)] };
+        var place = row.Place(built.World) with { Mission = [new TruckBedGoal(default), new SnowPileGoal(default)] };
         var error = Assert.Throws<NotSupportedException>(() => Scenes.Gameplay.MissionBuilders.For(row, place));
         Assert.Contains("level 7", error.Message);
-        Assert.Contains("SnowPileGoal, TruckBedGoal", error.Message);
+        Assert.Contains("TruckBedGoal, SnowPileGoal", error.Message);
     }
 }

@@ -13,7 +13,7 @@ namespace RescueWorks.Game.Scenes.Gameplay;
 /// <summary>The dialogs over a level, each bound to the run controller, all hidden until it shows one.</summary>
 internal static class HudDialogs
 {
-    public const string CameraKeys = "Tab: follow / orbit camera   hold right mouse: orbit   wheel: zoom   F2: free-fly";
+    public const string CameraKeys = "P: follow / orbit camera   hold right mouse: orbit   wheel: zoom   F2: free-fly";
 
     public static HudDialogsHandle Build(GameObject canvas, GameController gc)
     {
