@@ -25,6 +25,8 @@ public static class CommandLine
           --level N           start the gameplay scene on level N (0 to 14)
           --levels A-B        the levels the built-in driver plays, e.g. 0-14
           --autoplay          let the built-in driver play
+          --autoplay-keys     the same, pressing menu and dialog buttons with the
+                              keyboard only (Tab and Enter), never the pointer
           --seed N            seed for the game's random numbers (default 0)
           --frames N          quit after N frames and print the frame times
           --render-scale S    draw the 3D view at S (0.25 to 1) of the window's pixels,
@@ -92,6 +94,7 @@ public static class CommandLine
                     "--fullscreen" => options with { Fullscreen = true },
                     "--headless" => options with { Headless = true },
                     "--autoplay" => options with { Autoplay = true },
+                    "--autoplay-keys" => options with { Autoplay = true, AutoplayKeys = true },
                     "--verbose" => options with { Verbose = true },
                     _ => throw new InvalidOperationException(name),
                 };
@@ -105,7 +108,7 @@ public static class CommandLine
         return CommandLineResult.Run(options);
     }
 
-    private static bool IsKnown(string name) => name is "--windowed" or "--fullscreen" or "--headless" or "--autoplay" or "--verbose" || TakesValue(name);
+    private static bool IsKnown(string name) => name is "--windowed" or "--fullscreen" or "--headless" or "--autoplay" or "--autoplay-keys" or "--verbose" || TakesValue(name);
 
     private static bool TakesValue(string name) =>
         name is "--size" or "--prefs" or "--level" or "--levels" or "--frames" or "--screenshot" or "--seed" or "--render-scale" or "--fps";

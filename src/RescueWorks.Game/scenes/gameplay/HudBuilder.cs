@@ -19,6 +19,7 @@ public static class HudBuilder
         var controls = ControlSets.Build(canvas, arm);
         var dashboard = TractorDashboard.Build(canvas);
         var dialogs = HudDialogs.Build(canvas, gc);
+        canvas.AddComponent(new LevelBackKey { Run = gc });
 
         var panels = new GameObject[PanelSlot.Count];
         panels[PanelSlot.Hud] = hud.Panel;
