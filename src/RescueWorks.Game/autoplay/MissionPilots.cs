@@ -18,6 +18,15 @@ internal static class MissionPilots
         var route = root.GetComponent<AutoplayRoute>();
         if (route is null)
             return null;
+        var stage = root.GetComponent<AutoplayStageRoute>();
+        if (stage is not null && Has<LevelManager4>(root))
+            return new StagedPilot(runtime, route, stage, () => Live(LevelManager4._inst)?.Truckreached ?? false, () => Live(LevelManager4._inst)?.Exareached ?? false);
+        if (stage is not null && Has<LevelManager117>(root))
+            return new StagedPilot(runtime, route, stage, () => Live(LevelManager117._inst)?.Truckreached ?? false, () => Live(LevelManager117._inst)?.exereached ?? false);
+        if (Has<LevelManager3>(root))
+            return new ArrivalPilot(route, () => Live(LevelManager3._inst)?.Truckreached ?? false);
+        if (Has<LevelManager9>(root))
+            return new ArrivalPilot(route, () => Live(LevelManager9._inst)?.Truckreached ?? false);
         if (root.GetComponentInChildren<LevelManager8>() is { } plough)
             return new PloughPilot(runtime, plough, route);
         if (root.GetComponentInChildren<snoww>() is { } mountain)
@@ -31,5 +40,9 @@ internal static class MissionPilots
         if (root.GetComponentInChildren<SnowLoadZone>(includeInactive: true) is not null)
             return new SnowLoadPilot(runtime, pointer, route, root);
         return new FireRescuePilot(runtime, pointer, route, human);
+
+        T? Live<T>(T? controller) where T : Component => Mission.Live(controller, route);
     }
+
+    private static bool Has<T>(GameObject root) where T : Component => root.GetComponentInChildren<T>(includeInactive: true) is not null;
 }
