@@ -64,6 +64,9 @@ public sealed partial class GameController : Behaviour
 
     private bool skip;
 
+    // one run shows one result: later calls, however many fell due, pay and count nothing
+    private bool resultShown;
+
     public override void Start()
     {
         count = 0;
@@ -113,7 +116,8 @@ public sealed partial class GameController : Behaviour
         if (comptri)
         {
             Panels[0]?.SetActive(false);
-            Invoke(Complete, 0.1f);
+            if (!resultShown && !IsInvoking(nameof(Complete)))
+                Invoke(Complete, 0.1f);
         }
         if (timestart && !(comptri && failtri))
         {
@@ -123,7 +127,7 @@ public sealed partial class GameController : Behaviour
             if (timecounter < 1.0f)
                 failtri = true;
         }
-        if (failtri)
+        if (failtri && !resultShown && !IsInvoking(nameof(Fail)))
             Invoke(Fail, 2f);
     }
 
@@ -192,6 +196,9 @@ public sealed partial class GameController : Behaviour
 
     public void Complete()
     {
+        if (resultShown)
+            return;
+        resultShown = true;
         count += 1;
         trafficSound?.SetActive(false);
         comptri = false;
@@ -226,6 +233,9 @@ public sealed partial class GameController : Behaviour
 
     public void Fail()
     {
+        if (resultShown)
+            return;
+        resultShown = true;
         count += 1;
         trafficSound?.SetActive(false);
         failtri = false;
