@@ -78,25 +78,13 @@ public sealed partial class MenuManager : Behaviour
         SetShown(Soundobj, Prefs.GetInt(PrefKeys.Sound, 1));
         SetShown(Musicobj, Prefs.GetInt(PrefKeys.Music, 1));
 
+        KeepMapProgress();
+        OpenLevelMap();
         if (Prefs.GetInt(PrefKeys.LvlSelectiion, 0) == 1)
         {
             Panels[0]?.SetActive(false);
             Panels[2]?.SetActive(true);
             Prefs.SetInt(PrefKeys.LvlSelectiion, 0);
-        }
-
-        KeepMapProgress();
-        for (int i = 0; i < LevelButton.Length; i++)
-        {
-            if (LevelButton[i] is not { } b)
-                continue;
-            bool open = i <= Prefs.GetInt(PrefKeys.Levelunlocked, 0);
-            if (b.GetComponent<Button>() is { } click)
-                click.enabled = open;
-            if (b.transform.childCount > 0)
-                b.transform.GetChild(0).gameObject.SetActive(open);
-            if (b.transform.childCount > 1)
-                b.transform.GetChild(1).gameObject.SetActive(!open);
         }
 
         if (coins.Length > 0 && coins[0] is { } coinLabel)
