@@ -184,22 +184,29 @@ public sealed class InputRig
         screenWidth = Math.Max(1, state.ScreenWidth);
         screenHeight = Math.Max(1, state.ScreenHeight);
 
+        // last frame's ramps end on the keys as that frame left them: an on-screen pedal is
+        // pressed in the UI phase, after this frame start
+        _horizontal.EndFrame(HorizontalKeys());
+        _vertical.EndFrame(VerticalKeys());
+
         ReadKeys(state);
         ReadPointer(state);
         ReadGamepad(state);
         ReadFingers(state);
 
-        _horizontal.Advance(KeyTarget(KeyCode.D, KeyCode.RightArrow, KeyCode.A, KeyCode.LeftArrow), dt);
-        _vertical.Advance(KeyTarget(KeyCode.W, KeyCode.UpArrow, KeyCode.S, KeyCode.DownArrow), dt);
+        _horizontal.BeginFrame(dt);
+        _vertical.BeginFrame(dt);
     }
 
     private void ReadKeys(InputState state)
     {
         Array.Clear(_physical);
         if (state.Focused)
+        {
             foreach (var key in state.HeldKeys)
                 if (InRange(key))
                     _physical[(int)key] = true;
+        }
 
         _anyDown = false;
         for (int k = 0; k < KeySlots; k++)
@@ -282,12 +289,12 @@ public sealed class InputRig
         {
             case InputAxes.Horizontal:
             {
-                float keys = raw ? KeyTarget(KeyCode.D, KeyCode.RightArrow, KeyCode.A, KeyCode.LeftArrow) : _horizontal.Value;
+                float keys = raw ? HorizontalKeys() : _horizontal.ValueFor(HorizontalKeys());
                 return Math.Clamp(keys + leftStick.X + v, -1f, 1f);
             }
             case InputAxes.Vertical:
             {
-                float keys = raw ? KeyTarget(KeyCode.W, KeyCode.UpArrow, KeyCode.S, KeyCode.DownArrow) : _vertical.Value;
+                float keys = raw ? VerticalKeys() : _vertical.ValueFor(VerticalKeys());
                 return Math.Clamp(keys + leftStick.Y + rightTrigger - leftTrigger + v, -1f, 1f);
             }
             case InputAxes.MouseX:
@@ -302,6 +309,10 @@ public sealed class InputRig
             return v;
         throw new ArgumentException($"Input Axis {axisName} is not setup", nameof(axisName));
     }
+
+    private float HorizontalKeys() => KeyTarget(KeyCode.D, KeyCode.RightArrow, KeyCode.A, KeyCode.LeftArrow);
+
+    private float VerticalKeys() => KeyTarget(KeyCode.W, KeyCode.UpArrow, KeyCode.S, KeyCode.DownArrow);
 
     private float KeyTarget(KeyCode pos1, KeyCode pos2, KeyCode neg1, KeyCode neg2)
     {
