@@ -71,7 +71,7 @@ public sealed class WindowHost(Log log) : IGameHost
         var labels = new LabelRenderer(fonts);
         var paths = new PathOverlay();
         var toast = new Toast(fonts);
-        var input = new RaylibInput();
+        using var input = new RaylibInput();
         var times = new FrameTimes();
 
         session.Start();

@@ -206,6 +206,9 @@ public sealed class InputRig
             foreach (var key in state.HeldKeys)
                 if (InRange(key))
                     _physical[(int)key] = true;
+            foreach (var key in state.PressedKeys)
+                if (InRange(key))
+                    _physical[(int)key] = true;
         }
 
         _anyDown = false;
