@@ -3,6 +3,7 @@ using RescueWorks.Desktop.Cli;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Prefs;
 using RescueWorks.Engine.Services;
+using RescueWorks.Game.Autoplay;
 using RescueWorks.Game.Scenes;
 
 namespace RescueWorks.Desktop.App;
@@ -41,6 +42,13 @@ public static class Launcher
         console.Attach(log);
         var prefs = new FilePreferenceStore(options.PrefsPath ?? PreferencePaths.Default(), log,
             () => DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
+
+        // the driver reaches a level through the map, so it can only start on an open one
+        if (options.Autoplay && options.Levels is { } range && AutoplayDriver.LockedStart(prefs, range.First) is { } locked)
+        {
+            errors.WriteLine($"{GameName}: --levels {range.First}-{range.Last}: {locked}; start the range at an open level");
+            return UsageExitCode;
+        }
 
         var runtime = new Runtime(prefs, options.Seed, log);
         runtime.Links = new RecordingLinkOpener(runtime.Log, SystemBrowser.Open);

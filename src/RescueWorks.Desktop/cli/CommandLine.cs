@@ -93,6 +93,8 @@ public static class CommandLine
             }
         }
 
+        if (options.Level is not null && options.Levels is not null)
+            return CommandLineResult.Fail("--level and --levels cannot be combined: --level plays one level, --levels a range from the menu");
         if (options.Headless && options.ScreenshotPath is not null)
             return CommandLineResult.Fail("--screenshot needs a window and cannot be used with --headless");
         if (options.Headless && options.Fullscreen)

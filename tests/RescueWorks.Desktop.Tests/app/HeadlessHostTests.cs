@@ -22,4 +22,19 @@ public sealed class HeadlessHostTests : IDisposable
         Assert.Contains("over 5 frames", output.ToString());
         Assert.DoesNotContain("exception", errors.ToString());
     }
+
+    [Fact]
+    public void AutoplayRange_PastTheOpenLevels_IsRefusedInOneLine()
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var prefs = Path.Combine(_root.FullName, "prefs.json");
+
+        var code = Launcher.Run(["--headless", "--autoplay", "--levels", "5-7", "--prefs", prefs], output, errors);
+
+        Assert.Equal(Launcher.UsageExitCode, code);
+        var line = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("level 5 is not open", line);
+        Assert.Equal("", output.ToString());
+    }
 }
