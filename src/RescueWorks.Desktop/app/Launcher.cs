@@ -76,7 +76,10 @@ public static class Launcher
         }
         catch (Exception e)
         {
-            errors.WriteLine($"{GameName}: stopped by an unexpected error: {e}");
+            // the player gets one line; the trace is for whoever asked for the developer's view
+            errors.WriteLine($"{GameName}: stopped by an unexpected error: {e.GetType().Name}: {e.Message}");
+            if (options.Verbose)
+                errors.WriteLine(e.ToString());
             return FailureExitCode;
         }
         finally

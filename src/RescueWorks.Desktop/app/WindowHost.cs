@@ -25,9 +25,9 @@ public sealed class WindowHost(Log log) : IGameHost
     public int Run(Runtime runtime, GameSession session, LaunchOptions options, StopSignal stop, TextWriter output)
     {
         // raylib does not survive failing to reach a display, so find out before it tries.
-        if (!HasDisplay(Environment.GetEnvironmentVariable))
+        if (DisplayProblem(Environment.GetEnvironmentVariable) is { } problem)
         {
-            log.Error("Could not open a window: there is no display (DISPLAY and WAYLAND_DISPLAY are not set); --headless runs without one.");
+            log.Error($"Could not open a window: {problem}; --headless runs without one.");
             return Launcher.FailureExitCode;
         }
         if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !X11Display.CanOpen())
@@ -126,10 +126,18 @@ public sealed class WindowHost(Log log) : IGameHost
         return session.ExitCode;
     }
 
-    /// <summary>Whether a window can be opened: on Linux and the BSDs that needs an X or Wayland display.</summary>
-    public static bool HasDisplay(Func<string, string?> environment) =>
-        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
-        || !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
+    /// <summary>
+    /// Why no window can be opened, or null when it can be tried. On Linux and the BSDs the window
+    /// library speaks X11 only, so a Wayland desktop is reached through XWayland's DISPLAY.
+    /// </summary>
+    public static string? DisplayProblem(Func<string, string?> environment)
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() || !string.IsNullOrEmpty(environment("DISPLAY")))
+            return null;
+        return string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))
+            ? "there is no display (DISPLAY and WAYLAND_DISPLAY are not set)"
+            : "the game needs an X display and DISPLAY is not set (on Wayland it runs through XWayland)";
+    }
 
     private static Vector2 DpiScale()
     {
