@@ -37,12 +37,23 @@ public sealed class WindowHost(Log log) : IGameHost
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        // a window far beyond the screen is a framebuffer the GPU grinds through for nothing
+        var screen = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD() ? X11Display.ScreenSize() : null;
+        var (width, height) = FitToScreen(options.Width, options.Height, screen);
         using var strays = new StrayCaptureSink();
-        strays.OpenWindowHere(() => Raylib.InitWindow(options.Width, options.Height, Launcher.GameName));
+        strays.OpenWindowHere(() => Raylib.InitWindow(width, height, Launcher.GameName));
         if (!Raylib.IsWindowReady())
         {
             log.Error("Could not open a window (is there a display? --headless runs without one).");
             return Launcher.FailureExitCode;
+        }
+        if (screen is null)
+        {
+            // elsewhere the screen is known once the window is open
+            var monitor = Raylib.GetCurrentMonitor();
+            var fitted = FitToScreen(width, height, (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)));
+            if (fitted != (width, height))
+                Raylib.SetWindowSize(fitted.Width, fitted.Height);
         }
         try
         {
@@ -137,6 +148,16 @@ public sealed class WindowHost(Log log) : IGameHost
         return string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))
             ? "there is no display (DISPLAY and WAYLAND_DISPLAY are not set)"
             : "the game needs an X display and DISPLAY is not set (on Wayland it runs through XWayland)";
+    }
+
+    private (int Width, int Height) FitToScreen(int width, int height, (int Width, int Height)? screen)
+    {
+        if (screen is not { } s)
+            return (width, height);
+        var fitted = WindowFit.Fit(width, height, s.Width, s.Height, out var note);
+        if (note is not null)
+            log.Warning(note);
+        return fitted;
     }
 
     private static Vector2 DpiScale()
