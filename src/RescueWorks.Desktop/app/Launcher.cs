@@ -32,7 +32,7 @@ public static class Launcher
         }
         if (parsed.Options is not { } options)
         {
-            errors.WriteLine($"{GameName}: {parsed.Error} (see --help)");
+            errors.WriteLine($"{GameName}: {ConsoleText.Escape(parsed.Error ?? "")} (see --help)");
             return UsageExitCode;
         }
 
@@ -77,9 +77,9 @@ public static class Launcher
         catch (Exception e)
         {
             // the player gets one line; the trace is for whoever asked for the developer's view
-            errors.WriteLine($"{GameName}: stopped by an unexpected error: {e.GetType().Name}: {e.Message}");
+            errors.WriteLine($"{GameName}: stopped by an unexpected error: {e.GetType().Name}: {ConsoleText.Escape(e.Message)}");
             if (options.Verbose)
-                errors.WriteLine(e.ToString());
+                errors.WriteLine(ConsoleText.EscapeLines(e.ToString()));
             return FailureExitCode;
         }
         finally

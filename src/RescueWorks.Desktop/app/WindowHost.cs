@@ -192,7 +192,7 @@ public sealed class WindowHost(Log log) : IGameHost
             log.Error($"Screenshot not saved: could not write {full}.");
             return;
         }
-        output.WriteLine($"Screenshot saved to {full}");
+        output.WriteLine($"Screenshot saved to {ConsoleText.Escape(full)}");
         if (announce)
             toast.Show($"Screenshot saved to {full}");
     }
