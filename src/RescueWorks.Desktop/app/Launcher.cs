@@ -22,6 +22,12 @@ public static class Launcher
     /// <summary>Exit code when the scene to start with is not part of this build.</summary>
     public const int MissingSceneExitCode = 3;
 
+    private static int ClockSeed()
+    {
+        long ticks = DateTime.UtcNow.Ticks;
+        return unchecked((int)ticks ^ (int)(ticks >> 32));
+    }
+
     public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
         var parsed = CommandLine.Parse(args);
@@ -50,7 +56,10 @@ public static class Launcher
             return UsageExitCode;
         }
 
-        var runtime = new Runtime(prefs, options.Seed, log);
+        // each session draws its own rewards; --seed repeats one
+        var seed = options.Seed ?? ClockSeed();
+        log.Info(string.Create(CultureInfo.InvariantCulture, $"seed {seed}"));
+        var runtime = new Runtime(prefs, seed, log);
         runtime.Links = new RecordingLinkOpener(runtime.Log, SystemBrowser.Open);
 
         var session = new GameSession(runtime, new GameOptions
@@ -58,7 +67,7 @@ public static class Launcher
             StartLevel = options.Level,
             Autoplay = options.Autoplay,
             LevelRange = options.Levels,
-            Seed = options.Seed,
+            Seed = seed,
         }, line => output.WriteLine(line));
 
         if (!runtime.Scenes.IsRegistered(session.FirstBuildIndex))

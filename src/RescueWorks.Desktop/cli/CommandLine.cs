@@ -24,7 +24,8 @@ public static class CommandLine
           --level N           start the gameplay scene on level N (0 to 14)
           --levels A-B        the levels the built-in driver plays, e.g. 0-14
           --autoplay          let the built-in driver play
-          --seed N            seed for the game's random numbers (default 0)
+          --seed N            seed for the game's random numbers, to repeat a run
+                              (default: a new one each launch; --verbose prints it)
           --frames N          quit after N frames and print the median frame time
           --screenshot PATH   write a PNG of the last frame drawn before quitting
           --headless          no window and no sound: the same frames with a fixed

@@ -33,5 +33,6 @@ public sealed record LaunchOptions
 
     public (int First, int Last)? Levels { get; init; }
 
-    public int Seed { get; init; }
+    /// <summary>Null when not given: the launch seeds from the clock.</summary>
+    public int? Seed { get; init; }
 }

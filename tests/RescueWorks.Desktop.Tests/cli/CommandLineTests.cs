@@ -22,7 +22,7 @@ public sealed class CommandLineTests
         Assert.Null(o.Level);
         Assert.Null(o.Frames);
         Assert.Null(o.ScreenshotPath);
-        Assert.Equal(0, o.Seed);
+        Assert.Null(o.Seed);
     }
 
     [Fact]
