@@ -4,6 +4,7 @@ using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Prefs;
 using RescueWorks.Engine.Services;
 using RescueWorks.Game.Autoplay;
+using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Scenes;
 
 namespace RescueWorks.Desktop.App;
@@ -47,7 +48,10 @@ public static class Launcher
         var log = new Log();
         console.Attach(log);
         var prefs = new FilePreferenceStore(options.PrefsPath ?? PreferencePaths.Default(), log,
-            () => DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
+            () => DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture))
+        {
+            VolatileKeys = PrefKeys.JoystickKeys,
+        };
 
         // the driver reaches a level through the map, so it can only start on an open one
         if (options.Autoplay && options.Levels is { } range && AutoplayDriver.LockedStart(prefs, range.First) is { } locked)

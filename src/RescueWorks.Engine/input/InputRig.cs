@@ -52,6 +52,9 @@ public sealed class InputRig
 
     public float rightTrigger { get; private set; }
 
+    /// <summary>Which keys and pad axes drive each action, the built-in axes included.</summary>
+    public InputBindings Bindings { get; set; } = InputBindings.CreateDefault();
+
     /// <summary>Window size in pixels (never below 1).</summary>
     public int screenWidth { get; private set; } = 1280;
 
@@ -293,12 +296,12 @@ public sealed class InputRig
             case InputAxes.Horizontal:
             {
                 float keys = raw ? HorizontalKeys() : _horizontal.ValueFor(HorizontalKeys());
-                return Math.Clamp(keys + leftStick.X + v, -1f, 1f);
+                return Math.Clamp(keys + PadTarget(InputActions.DriveRight, InputActions.DriveLeft) + v, -1f, 1f);
             }
             case InputAxes.Vertical:
             {
                 float keys = raw ? VerticalKeys() : _vertical.ValueFor(VerticalKeys());
-                return Math.Clamp(keys + leftStick.Y + rightTrigger - leftTrigger + v, -1f, 1f);
+                return Math.Clamp(keys + PadTarget(InputActions.DriveForward, InputActions.DriveBack) + v, -1f, 1f);
             }
             case InputAxes.MouseX:
                 return _pointerDelta.X * MouseAxisPerPixel + v;
@@ -313,19 +316,15 @@ public sealed class InputRig
         throw new ArgumentException($"Input Axis {axisName} is not setup", nameof(axisName));
     }
 
-    private float HorizontalKeys() => KeyTarget(KeyCode.D, KeyCode.RightArrow, KeyCode.A, KeyCode.LeftArrow);
+    private float HorizontalKeys() => KeyTarget(InputActions.DriveRight, InputActions.DriveLeft);
 
-    private float VerticalKeys() => KeyTarget(KeyCode.W, KeyCode.UpArrow, KeyCode.S, KeyCode.DownArrow);
+    private float VerticalKeys() => KeyTarget(InputActions.DriveForward, InputActions.DriveBack);
 
-    private float KeyTarget(KeyCode pos1, KeyCode pos2, KeyCode neg1, KeyCode neg2)
-    {
-        float t = 0f;
-        if (_held[(int)pos1] || _held[(int)pos2])
-            t += 1f;
-        if (_held[(int)neg1] || _held[(int)neg2])
-            t -= 1f;
-        return t;
-    }
+    private float KeyTarget(string positive, string negative) =>
+        Bindings.KeyAmount(this, positive) - Bindings.KeyAmount(this, negative);
+
+    private float PadTarget(string positive, string negative) =>
+        Bindings.PadAmount(this, positive) - Bindings.PadAmount(this, negative);
 
     private static int IndexOf(List<TouchPoint> list, int id)
     {

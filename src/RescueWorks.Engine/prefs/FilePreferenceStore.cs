@@ -40,6 +40,12 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     public string Path { get; }
 
+    /// <summary>
+    /// Keys that change every frame (the joystick mailbox): kept in memory like any other, but a
+    /// change to one alone never makes the file due for rewriting.
+    /// </summary>
+    public IReadOnlySet<string> VolatileKeys { get; init; } = new HashSet<string>(StringComparer.Ordinal);
+
     /// <summary>True while something changed since the last successful write.</summary>
     public bool IsDirty => _dirty;
 
@@ -48,9 +54,9 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     private string TempPath => Path + ".tmp";
 
-    public void SetInt(string key, int value) => _dirty |= _values.PutInt(key, value);
+    public void SetInt(string key, int value) => _dirty |= _values.PutInt(key, value) && !VolatileKeys.Contains(key);
 
-    public void SetFloat(string key, float value) => _dirty |= _values.PutFloat(key, value);
+    public void SetFloat(string key, float value) => _dirty |= _values.PutFloat(key, value) && !VolatileKeys.Contains(key);
 
     public int GetInt(string key, int defaultValue) => _values.GetInt(key, defaultValue);
 

@@ -25,4 +25,11 @@ public sealed record ExcavatorHandle(
     GameObject BucketTrigger,
     GameObject BucketLoad,
     Transform CameraAnchor,
-    Transform ArmCameraSpot);
+    Transform ArmCameraSpot)
+{
+    /// <summary>A trigger on the bucket joint at the bucket's mouth: the arm's scooping and truck zone contacts land on <see cref="Bucket"/>.</summary>
+    public BoxCollider? BucketMouth { get; init; }
+
+    /// <summary>Dust at the bucket's mouth, built hidden: the scoop's and the emptying's dust.</summary>
+    public GameObject? BucketDust { get; init; }
+}

@@ -49,6 +49,12 @@ public static class ExcavatorModel
             Shapes.Box(bucket, "Side", new Vector3(x, -0.4f, 0.37f), new Vector3(0.06f, 0.65f, 0.7f), p.DarkMetal);
         Shapes.Box(bucket, "Teeth", new Vector3(0f, -0.72f, 0.75f), new Vector3(1.1f, 0.06f, 0.12f), p.Chrome);
         var trigger = Shapes.TriggerBox(bucket, "BucketTrigger", new Vector3(0f, -0.4f, 0.37f), new Vector3(1.2f, 0.9f, 0.9f));
+        // the mouth's trigger sits on the bucket joint itself, so what turns the bucket also hears what it meets
+        var mouth = bucket.gameObject.AddComponent<Engine.Physics.BoxCollider>();
+        mouth.isTrigger = true;
+        mouth.center = new Vector3(0f, -0.45f, 0.5f);
+        mouth.size = new Vector3(1.2f, 0.8f, 0.8f);
+        var dust = DustCloud.Build(bucket, "BucketDust", new Vector3(0f, -0.6f, 0.6f), 9101);
         var load = Shapes.Sphere(bucket, "BucketLoad", new Vector3(0f, -0.45f, 0.37f), new Vector3(0.95f, 0.55f, 0.62f), p.Mud);
         load.SetActive(false);
         var armCamera = Shapes.Pivot(cab, "ArmCameraSpot", new Vector3(-0.3f, 3.4f, -3.6f), new Vector3(18f, 0f, 0f)).transform;
@@ -66,10 +72,10 @@ public static class ExcavatorModel
             var solid = root.AddComponent<Engine.Physics.BoxCollider>();
             solid.center = new Vector3(0f, 1.65f, -0.2f);
             solid.size = new Vector3(3.1f, 2.6f, 4.2f);
-            return new ExcavatorHandle(root, wheels, null, null, cab, boom, dipper, bucket, trigger, load, anchor, armCamera);
+            return new ExcavatorHandle(root, wheels, null, null, cab, boom, dipper, bucket, trigger, load, anchor, armCamera) { BucketMouth = mouth, BucketDust = dust };
         }
         var (body, drive) = VehicleRig.Drivable(root, Mass, new Vector3(0f, 1.65f, -0.2f), new Vector3(3.1f, 2.6f, 4.2f), 0.8f, wheels, Mass * 0.4f, 15f);
         drive.maxSteerAngle = 25f;
-        return new ExcavatorHandle(root, wheels, body, drive, cab, boom, dipper, bucket, trigger, load, anchor, armCamera);
+        return new ExcavatorHandle(root, wheels, body, drive, cab, boom, dipper, bucket, trigger, load, anchor, armCamera) { BucketMouth = mouth, BucketDust = dust };
     }
 }

@@ -1,6 +1,7 @@
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.Missions;
+using RescueWorks.Game.Vehicles;
 
 namespace RescueWorks.Game.LevelRun;
 
@@ -99,26 +100,32 @@ public sealed partial class GameController
 
     public void WaterAbc() => FindObjectOfType<LevelManager1>()?.waterOn();
 
+    /// <summary>
+    /// The control switch: from driving it puts the showing driving set away and shows the arm's
+    /// joysticks; from the arm it brings the remembered driving set back. The switch itself stays
+    /// on screen both ways, so it can always be pressed again.
+    /// </summary>
     public void DrivingControls()
     {
         var image = Controlexaswitchbtn?.GetComponent<Image>();
-        if (image is null)
-            return;
-        if ((image.sprite?.name ?? "") == "")
+        if (Controls.Length > 1 && Controls[1] is { activeInHierarchy: true } arm)
         {
-            image.overrideSprite = Controlexaswitchimg[1];
+            arm.SetActive(false);
+            ArmKeys.Release(Prefs);
             Previouscontrols?.SetActive(true);
-            Controlexaswitch?.SetActive(false);
+            if (image is not null)
+                image.overrideSprite = Controlexaswitchimg[1];
             return;
         }
-        // a named look: put the showing control set away and remember it
         var showing = Controls[0] is { activeInHierarchy: true } ? Controls[0]
-            : Controls[3] is { activeInHierarchy: true } ? Controls[3]
+            : Controls.Length > 3 && Controls[3] is { activeInHierarchy: true } ? Controls[3]
             : Previouscontrols;
         Previouscontrols = showing;
         showing?.SetActive(false);
-        Controlexaswitch?.SetActive(false);
-        image.overrideSprite = Controlexaswitchimg[0];
+        if (Controls.Length > 1)
+            Controls[1]?.SetActive(true);
+        if (image is not null)
+            image.overrideSprite = Controlexaswitchimg[0];
     }
 
     private void SetPoliceLights(bool on)

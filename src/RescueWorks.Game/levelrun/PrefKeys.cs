@@ -40,6 +40,9 @@ public static class PrefKeys
     public const string X1 = "x1";
     public const string Y1 = "y1";
 
+    /// <summary>The joystick mailbox, rewritten every frame and never worth a file write of its own.</summary>
+    public static IReadOnlySet<string> JoystickKeys { get; } = new HashSet<string>(StringComparer.Ordinal) { X, Y, X1, Y1 };
+
     // mud scoop hand-off
     public const string MudActive = "MudActive";
     public const string Triggered = "Triggered";

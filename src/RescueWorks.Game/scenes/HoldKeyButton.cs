@@ -9,14 +9,15 @@ public sealed class HoldKeyButton : Behaviour, IPointerHandler
 {
     public KeyCode key;
 
-    private int? _finger;
+    private readonly FingerCapture _finger = new();
 
-    public bool IsHeld => _finger is not null;
+    public bool IsHeld => _finger.IsHeld;
 
+    // a second finger neither re-presses the key nor, lifting, lets go of the first one's hold
     public void OnPointerDown(PointerEvent e)
     {
-        _finger = e.fingerId;
-        Input.SetVirtualKey(key, true);
+        if (_finger.TryCapture(e.fingerId))
+            Input.SetVirtualKey(key, true);
     }
 
     public void OnPointerDrag(PointerEvent e)
@@ -25,18 +26,13 @@ public sealed class HoldKeyButton : Behaviour, IPointerHandler
 
     public void OnPointerUp(PointerEvent e)
     {
-        if (e.fingerId != _finger)
-            return;
-        Release();
+        if (_finger.Release(e.fingerId))
+            Input.SetVirtualKey(key, false);
     }
 
-    public override void OnDisable() => Release();
-
-    private void Release()
+    public override void OnDisable()
     {
-        if (_finger is null)
-            return;
-        _finger = null;
-        Input.SetVirtualKey(key, false);
+        if (_finger.Release())
+            Input.SetVirtualKey(key, false);
     }
 }

@@ -9,7 +9,7 @@ namespace RescueWorks.Game.Vehicles;
 /// The water cannon's on-screen joystick: dragging it turns the horizontal-axis target about
 /// its up axis (yaw) and the vertical-axis target about its side axis (pitch), each within
 /// limits around the pose it had when it was assigned. The targets are reassigned per level.
-/// The keys I/J/K/L, the arrows and a gamepad's left stick deflect it too.
+/// The aim bindings (I/J/K/L, the arrows, a gamepad's left stick) deflect it too.
 /// </summary>
 public sealed class CannonJoystick : Behaviour, IPointerHandler
 {
@@ -19,8 +19,8 @@ public sealed class CannonJoystick : Behaviour, IPointerHandler
     private Quaternion _pitchRest = Quaternion.Identity;
     private float _yaw;
     private float _pitch;
+    private readonly FingerCapture _finger = new();
     private Vector2 _drag;
-    private int? _finger;
 
     /// <summary>Canvas units from the centre at which the stick is fully deflected.</summary>
     public float dragRadius = 70f;
@@ -68,13 +68,8 @@ public sealed class CannonJoystick : Behaviour, IPointerHandler
 
     public override void Update()
     {
-        var keys = new Vector2(
-            Axis(KeyCode.L, KeyCode.RightArrow) - Axis(KeyCode.J, KeyCode.LeftArrow),
-            Axis(KeyCode.I, KeyCode.UpArrow) - Axis(KeyCode.K, KeyCode.DownArrow));
-        // a gamepad's left stick aims too; the truck it would drive is parked by now
-        var pad = Input.leftStick;
-        var held = Vector2.Clamp(keys + pad, -Vector2.One, Vector2.One);
-        Deflection = _finger is null ? held : _drag;
+        var held = Input.Bindings.Deflection(Input, InputActions.AimRight, InputActions.AimLeft, InputActions.AimUp, InputActions.AimDown);
+        Deflection = _finger.IsHeld ? _drag : held;
         if (stick is not null)
             stick.anchoredPosition = new Vector2(Deflection.X, -Deflection.Y) * dragRadius;
 
@@ -90,29 +85,27 @@ public sealed class CannonJoystick : Behaviour, IPointerHandler
 
     public override void OnDisable()
     {
-        _finger = null;
+        _finger.Release();
         _drag = Vector2.Zero;
         Deflection = Vector2.Zero;
     }
 
     public void OnPointerDown(PointerEvent e)
     {
-        _finger = e.fingerId;
-        Track(e);
+        if (_finger.TryCapture(e.fingerId))
+            Track(e);
     }
 
     public void OnPointerDrag(PointerEvent e)
     {
-        if (e.fingerId == _finger)
+        if (_finger.Holds(e.fingerId))
             Track(e);
     }
 
     public void OnPointerUp(PointerEvent e)
     {
-        if (e.fingerId != _finger)
-            return;
-        _finger = null;
-        _drag = Vector2.Zero;
+        if (_finger.Release(e.fingerId))
+            _drag = Vector2.Zero;
     }
 
     private void Track(PointerEvent e)
@@ -122,6 +115,4 @@ public sealed class CannonJoystick : Behaviour, IPointerHandler
         var offset = new Vector2(e.position.X - centre.X, centre.Y - e.position.Y) / dragRadius;
         _drag = offset.LengthSquared() > 1f ? Vector2.Normalize(offset) : offset;
     }
-
-    private float Axis(KeyCode a, KeyCode b) => Input.GetKey(a) || Input.GetKey(b) ? 1f : 0f;
 }
