@@ -20,8 +20,8 @@ public static class Launcher
     /// <summary>Exit code when the game could not run at all (no window, an engine fault).</summary>
     public const int FailureExitCode = 1;
 
-    /// <summary>Exit code when the scene to start with is not part of this build.</summary>
-    public const int MissingSceneExitCode = 3;
+    /// <summary>Exit code when the run went well but its last progress could not be written.</summary>
+    public const int UnsavedExitCode = 4;
 
     private static int ClockSeed()
     {
@@ -47,11 +47,9 @@ public static class Launcher
         // one log for the store and the game, so a damaged preferences file is reported with the rest
         var log = new Log();
         console.Attach(log);
-        var prefs = new FilePreferenceStore(options.PrefsPath ?? PreferencePaths.Default(), log,
-            () => DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture))
-        {
-            VolatileKeys = PrefKeys.JoystickKeys,
-        };
+        var prefs = OpenPrefs(options.PrefsPath ?? PreferencePaths.Default(), log);
+        // the file store holds the save's lock until the run ends
+        using var release = prefs as IDisposable;
 
         // the driver reaches a level through the map, so it can only start on an open one
         if (options.Autoplay && options.Levels is { } range && AutoplayDriver.LockedStart(prefs, range.First) is { } locked)
@@ -71,21 +69,14 @@ public static class Launcher
             StartLevel = options.Level,
             Autoplay = options.Autoplay,
             LevelRange = options.Levels,
-            Seed = seed,
         }, line => output.WriteLine(line));
 
-        if (!runtime.Scenes.IsRegistered(session.FirstBuildIndex))
-        {
-            errors.WriteLine($"{GameName}: scene {session.FirstBuildIndex} is not registered in this build"
-                + (options.Level is null ? "" : " (--level starts the gameplay scene)"));
-            return MissingSceneExitCode;
-        }
-
         using var stop = new StopSignal();
+        int code;
         try
         {
             var host = options.Headless ? (IGameHost)new HeadlessHost() : new WindowHost(runtime.Log);
-            return host.Run(runtime, session, options, stop, output);
+            code = host.Run(runtime, session, options, stop, output);
         }
         catch (Exception e)
         {
@@ -93,11 +84,28 @@ public static class Launcher
             errors.WriteLine($"{GameName}: stopped by an unexpected error: {e.GetType().Name}: {ConsoleText.Escape(e.Message)}");
             if (options.Verbose)
                 errors.WriteLine(ConsoleText.EscapeLines(e.ToString()));
-            return FailureExitCode;
+            code = FailureExitCode;
         }
-        finally
+        runtime.Prefs.Save();
+        // a run that lost progress must not look like one that kept it
+        if (runtime.Prefs.Status.State == SaveState.Failing)
         {
-            runtime.Prefs.Save();
+            errors.WriteLine($"{GameName}: the last progress could not be saved (see the warning above)");
+            if (code == 0)
+                code = UnsavedExitCode;
         }
+        return code;
+    }
+
+    /// <summary>The file store, or with nowhere to keep one a store that lives only for this run and says so.</summary>
+    private static IPreferenceStore OpenPrefs(string? path, Log log)
+    {
+        if (path is not null)
+            return new FilePreferenceStore(path, log, () => DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture))
+            {
+                VolatileKeys = PrefKeys.JoystickKeys,
+            };
+        log.Warning("No home folder to keep the preferences in; this run does not save (--prefs PATH chooses a file).");
+        return new MemoryPreferenceStore(PreferenceStatus.NotSaving(PreferencePaths.NoHomeNotice));
     }
 }

@@ -35,13 +35,19 @@ public sealed class WindowHost(Log log) : IGameHost
             log.Error($"Could not open a window: the display {Environment.GetEnvironmentVariable("DISPLAY")} does not answer; --headless runs without one.");
             return Launcher.FailureExitCode;
         }
+        var display = DisplaySettings.Resolve(runtime.Prefs, options.RenderScale, options.FpsLimit);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        // Uncapped means uncapped: vsync would hold frames to the display on a real GPU.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (display.FpsLimit != DisplaySettings.Uncapped)
+            flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
         // a window far beyond the screen is a framebuffer the GPU grinds through for nothing
         var screen = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD() ? X11Display.ScreenSize() : null;
         var (width, height) = FitToScreen(options.Width, options.Height, screen);
         using var strays = new StrayCaptureSink();
         strays.OpenWindowHere(() => Raylib.InitWindow(width, height, Launcher.GameName));
+        var opened = Stopwatch.StartNew();
         if (!Raylib.IsWindowReady())
         {
             log.Error("Could not open a window (is there a display? --headless runs without one).");
@@ -57,7 +63,7 @@ public sealed class WindowHost(Log log) : IGameHost
         }
         try
         {
-            return Loop(runtime, session, options, stop, output, strays);
+            return Loop(runtime, session, options, display, opened, stop, output, strays);
         }
         finally
         {
@@ -65,7 +71,8 @@ public sealed class WindowHost(Log log) : IGameHost
         }
     }
 
-    private int Loop(Runtime runtime, GameSession session, LaunchOptions options, StopSignal stop, TextWriter output, StrayCaptureSink strays)
+    private int Loop(Runtime runtime, GameSession session, LaunchOptions options, DisplaySettings display, Stopwatch opened, StopSignal stop,
+        TextWriter output, StrayCaptureSink strays)
     {
         // Escape is the game's back key, never a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -81,9 +88,19 @@ public sealed class WindowHost(Log log) : IGameHost
         var ui = new UiRenderer(fonts, minimap);
         var labels = new LabelRenderer(fonts);
         var paths = new PathOverlay();
-        var toast = new Toast(fonts);
+        var toast = new WindowNotice(fonts);
         using var input = new RaylibInput();
         var times = new FrameTimes();
+        using var view = new ViewTarget();
+        var pacer = new FramePacer(CapFps(display.FpsLimit));
+        var scaler = new RenderScaleChooser(display.IsAutoScale ? null : display.RenderScale,
+            pacer.PeriodSeconds > 0 ? pacer.PeriodSeconds * 1000.0 : 1000.0 / FallbackRate);
+        double? firstFrameMs = null;
+        Scene? pictured = null;
+        var wasCovered = false;
+        // Start-up and the first frames' compiling are not what a player's machine runs for long.
+        var cpu = new CpuMeter();
+        var cpuStarted = false;
 
         session.Start();
         var clock = Stopwatch.StartNew();
@@ -114,9 +131,24 @@ public sealed class WindowHost(Log log) : IGameHost
 
             Raylib.BeginDrawing();
             var scale = DpiScale();
-            renderer.Draw(runtime.Scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), scale);
-            labels.Draw(runtime.Scene, renderer.MainView, scale);
-            paths.Draw(runtime.Scene, renderer.MainView, scale);
+            // A kept picture belongs to the scene it was drawn from, never to the next one.
+            if (!ReferenceEquals(pictured, runtime.Scene))
+            {
+                view.Forget();
+                pictured = runtime.Scene;
+            }
+            // Labels and the frame-time measure belong to frames that show the world, not a panel.
+            var covered = CoversView(runtime.Scene);
+            // The picture to keep is the world as the panel came up (a scaled view holds the frame before).
+            if (covered && !wasCovered)
+                view.Forget();
+            wasCovered = covered;
+            var viewScale = DrawWorld(runtime.Scene, renderer, view, covered, scaler.Scale, scale);
+            if (!covered)
+            {
+                labels.Draw(runtime.Scene, renderer.MainView, viewScale);
+                paths.Draw(runtime.Scene, renderer.MainView, viewScale);
+            }
             ui.Draw(runtime.Scene);
             if (isLastFrame && options.ScreenshotPath is { } path)
                 SaveScreenshot(path, announce: false, toast, output);
@@ -126,14 +158,33 @@ public sealed class WindowHost(Log log) : IGameHost
             Raylib.EndDrawing();
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
                 strays.Empty();
-            times.Add((clock.Elapsed.TotalSeconds - now) * 1000.0);
+            var workEnd = clock.Elapsed.TotalSeconds;
+            var workMs = (workEnd - now) * 1000.0;
+            times.Add(workMs, now);
+            firstFrameMs ??= opened.Elapsed.TotalMilliseconds;
+            if (!cpuStarted && workEnd >= 1.0)
+            {
+                cpu.Start(workEnd);
+                cpuStarted = true;
+            }
+            if (!covered)
+                scaler.Add(workMs);
 
             if (isLastFrame)
                 break;
+            var wait = pacer.WaitSeconds(now, workEnd);
+            if (wait > 0)
+                Thread.Sleep(TimeSpan.FromSeconds(wait));
         }
 
         if (options.Frames is not null)
+        {
             output.WriteLine(times.Summary());
+            var (cores, rasteriser) = cpuStarted ? cpu.CoresSince(clock.Elapsed.TotalSeconds) : (0, null);
+            var raster = rasteriser is { } r ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $", rasteriser {r:0.00}") : "";
+            output.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"{times.Spread()}; first frame {firstFrameMs ?? 0:0} ms after the window opened; cpu after 1 s {cores:0.00} cores{raster}; render scale {scaler.Scale:0.00}"));
+        }
         return session.ExitCode;
     }
 
@@ -160,6 +211,53 @@ public sealed class WindowHost(Log log) : IGameHost
         return fitted;
     }
 
+    /// <summary>Frames a second assumed when the display does not say.</summary>
+    private const int FallbackRate = 60;
+
+    private static double CapFps(int limit) => limit switch
+    {
+        DisplaySettings.Uncapped => 0,
+        DisplaySettings.DisplayRate => Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) is var hz and > 0 ? hz : FallbackRate,
+        _ => limit,
+    };
+
+    /// <summary>
+    /// Draws the 3D view: straight into the window at full scale, else into the off-screen picture
+    /// and scaled up; under a full-screen panel the picture is drawn once and then kept. Returns
+    /// what maps the view's pixels to window units.
+    /// </summary>
+    private static Vector2 DrawWorld(Scene scene, SceneRenderer renderer, ViewTarget view, bool covered, float renderScale, Vector2 dpi)
+    {
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        var w = Math.Max(1, (int)MathF.Round(width * renderScale));
+        var h = Math.Max(1, (int)MathF.Round(height * renderScale));
+        switch (ViewTarget.Plan(covered, renderScale, view.HasPicture(w, h)))
+        {
+            case ViewDraw.Direct:
+                view.Forget();
+                renderer.Draw(scene, width, height, dpi);
+                return dpi;
+            case ViewDraw.Fresh:
+                view.Begin(w, h);
+                renderer.Draw(scene, w, h, Vector2.One);
+                view.End();
+                break;
+        }
+        view.Present(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        return dpi * (w / (float)width);
+    }
+
+    private static bool CoversView(Scene scene)
+    {
+        foreach (var item in scene.Ui.DrawList())
+        {
+            if (item.graphic.coversView)
+                return true;
+        }
+        return false;
+    }
+
     private static Vector2 DpiScale()
     {
         var w = Math.Max(1, Raylib.GetScreenWidth());
@@ -169,7 +267,7 @@ public sealed class WindowHost(Log log) : IGameHost
 
     // Read before the frame is shown: the back buffer holds exactly what was drawn.
     // The player asked for it, so the path is printed whatever the log shows.
-    private void SaveScreenshot(string path, bool announce, Toast toast, TextWriter output)
+    private void SaveScreenshot(string path, bool announce, WindowNotice toast, TextWriter output)
     {
         Rlgl.DrawRenderBatchActive();
         var full = Path.GetFullPath(path);

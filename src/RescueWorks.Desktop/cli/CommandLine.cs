@@ -1,4 +1,5 @@
 using System.Globalization;
+using RescueWorks.Desktop.App;
 
 namespace RescueWorks.Desktop.Cli;
 
@@ -26,7 +27,11 @@ public static class CommandLine
           --autoplay          let the built-in driver play
           --seed N            seed for the game's random numbers, to repeat a run
                               (default: a new one each launch; --verbose prints it)
-          --frames N          quit after N frames and print the median frame time
+          --frames N          quit after N frames and print the frame times
+          --render-scale S    draw the 3D view at S (0.25 to 1) of the window's pixels,
+                              or 'auto' to follow the frame time (the default); kept
+          --fps N             at most N frames a second (10 to 1000), 'display' for
+                              the display's rate (the default) or 'off'; kept
           --screenshot PATH   write a PNG of the last frame drawn before quitting
           --headless          no window and no sound: the same frames with a fixed
                               step of 1/60 s, as fast as possible
@@ -106,7 +111,7 @@ public static class CommandLine
     private static bool IsKnown(string name) => name is "--windowed" or "--fullscreen" or "--headless" or "--autoplay" or "--verbose" || TakesValue(name);
 
     private static bool TakesValue(string name) =>
-        name is "--size" or "--prefs" or "--level" or "--levels" or "--frames" or "--screenshot" or "--seed";
+        name is "--size" or "--prefs" or "--level" or "--levels" or "--frames" or "--screenshot" or "--seed" or "--render-scale" or "--fps";
 
     // "-5" is a value (a negative seed), "--x" is the next option.
     private static bool LooksLikeOption(string arg) => arg.StartsWith("--", StringComparison.Ordinal);
@@ -157,6 +162,27 @@ public static class CommandLine
                 if (frames < 1)
                     return $"--frames {frames}: must be at least 1";
                 options = options with { Frames = frames };
+                return null;
+            case "--render-scale":
+                if (value == "auto")
+                {
+                    options = options with { RenderScale = DisplaySettings.AutoScale };
+                    return null;
+                }
+                if (!float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var scale) || !float.IsFinite(scale)
+                    || scale is < DisplaySettings.MinScale or > DisplaySettings.MaxScale)
+                    return $"--render-scale wants a number from {DisplaySettings.MinScale.ToString(CultureInfo.InvariantCulture)} to 1 or 'auto', not '{value}'";
+                options = options with { RenderScale = scale };
+                return null;
+            case "--fps":
+                if (value is "display" or "off")
+                {
+                    options = options with { FpsLimit = value == "off" ? DisplaySettings.Uncapped : DisplaySettings.DisplayRate };
+                    return null;
+                }
+                if (!TryParseInt(value, out var fps) || fps is < DisplaySettings.MinFps or > DisplaySettings.MaxFps)
+                    return $"--fps wants a number from {DisplaySettings.MinFps} to {DisplaySettings.MaxFps}, 'display' or 'off', not '{value}'";
+                options = options with { FpsLimit = fps };
                 return null;
             case "--seed":
                 if (!TryParseInt(value, out var seed))

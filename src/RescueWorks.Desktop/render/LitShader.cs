@@ -5,164 +5,175 @@ using RescueWorks.Engine.Core;
 namespace RescueWorks.Desktop.Render;
 
 /// <summary>
-/// The lighting shader on the GPU and its uniforms. When an old GL cannot compile it, raylib's
-/// default shader stands in and <see cref="IsLit"/> is false: the renderer then shades each object
-/// on the CPU with the sun and ambient light instead.
+/// The lighting shader on the GPU, one program per <see cref="LitVariant"/> compiled when first
+/// used, and their uniforms. When an old GL cannot compile it, raylib's default shader stands in
+/// and <see cref="IsLit"/> is false: the renderer then shades each object on the CPU with the sun
+/// and ambient light instead.
 /// </summary>
 public sealed unsafe class LitShader : IDisposable
 {
-    private readonly int _viewPos;
-    private readonly int _viewForward;
-    private readonly int _sunDirection;
-    private readonly int _sunColor;
-    private readonly int _ambientColor;
-    private readonly int _lightCount;
-    private readonly int _lightPosition;
-    private readonly int _lightColor;
-    private readonly int _lightRange;
-    private readonly int _fogColor;
-    private readonly int _fogStart;
-    private readonly int _fogEnd;
-    private readonly int _emission;
-    private readonly int _texMode;
-    private readonly int _objScale;
-    private readonly int _texRepeat;
-    private readonly int _batched;
-    private readonly Vector3[] _positions = new Vector3[LitShaderSource.MaxPointLights];
-    private readonly Vector3[] _colors = new Vector3[LitShaderSource.MaxPointLights];
-    private readonly float[] _ranges = new float[LitShaderSource.MaxPointLights];
-    private readonly int[] _sentPick = new int[LitShaderSource.MaxPointLights];
-    private int _lightsSent = -1;
-    private Vector3 _lastEmission = new(float.NaN);
-    private int _lastTexMode = -1;
-    private Vector3 _lastScale = new(float.NaN);
-    private Vector2 _lastRepeat = new(float.NaN);
-    private int _lastBatched = -1;
+    private static readonly LitVariant Plain = new(false, false, 0);
+
+    private readonly Log _log;
+    private readonly LitProgram?[] _programs = new LitProgram?[LitVariant.Count];
+    private readonly bool[] _failed = new bool[LitVariant.Count];
+    private readonly Vector3[] _positions = new Vector3[LitShaderSource.MaxVertexLights];
+    private readonly Vector3[] _colors = new Vector3[LitShaderSource.MaxVertexLights];
+    private readonly float[] _invRanges = new float[LitShaderSource.MaxVertexLights];
+    private readonly Shader _fallback;
+    private int _frame;
+    private Vector3 _viewPos, _viewForward, _sunDirection, _sunColor, _ambient, _fogColor;
+    private float _fogStart, _fogInvSpan;
 
     public LitShader(Log log)
     {
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
-        IsLit = Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
+        _log = log;
+        _fallback = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        IsLit = Compile(Plain) is not null;
         if (!IsLit)
-        {
             log.Warning("The lighting shader did not compile on this OpenGL; drawing with simple shading.");
-            Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
-            return;
-        }
-        _viewPos = Location("viewPos");
-        _viewForward = Location("viewForward");
-        _sunDirection = Location("sunDirection");
-        _sunColor = Location("sunColor");
-        _ambientColor = Location("ambientColor");
-        _lightCount = Location("lightCount");
-        _lightPosition = Location("lightPosition");
-        _lightColor = Location("lightColor");
-        _lightRange = Location("lightRange");
-        _fogColor = Location("fogColor");
-        _fogStart = Location("fogStart");
-        _fogEnd = Location("fogEnd");
-        _emission = Location("emission");
-        _texMode = Location("texMode");
-        _objScale = Location("objScale");
-        _texRepeat = Location("texRepeat");
-        _batched = Location("batched");
     }
-
-    public Shader Shader { get; }
 
     public bool IsLit { get; }
 
-    /// <summary>Everything that is the same for every object of a view, in raylib's space.</summary>
+    /// <summary>Raylib's default shader, for drawing without the lighting shader.</summary>
+    public Shader Fallback => _fallback;
+
+    /// <summary>Everything that is the same for every object of a view, in raylib's space; sent to each program when it is first used for the view.</summary>
     public void SetFrame(Vector3 viewPosition, Vector3 viewForward, Vector3 sunDirection, Vector3 sunColor, Vector3 ambient, Vector3 fogColor,
         float fogStart, float fogEnd)
     {
-        if (!IsLit)
-            return;
-        Set(_viewPos, viewPosition);
-        Set(_viewForward, Vector3.Normalize(viewForward));
-        Set(_sunDirection, Vector3.Normalize(sunDirection));
-        Set(_sunColor, sunColor);
-        Set(_ambientColor, ambient);
-        Set(_fogColor, fogColor);
-        Raylib.SetShaderValue(Shader, _fogStart, fogStart, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, _fogEnd, fogEnd, ShaderUniformDataType.Float);
-        _lightsSent = -1;
+        _frame++;
+        _viewPos = viewPosition;
+        _viewForward = Vector3.Normalize(viewForward);
+        _sunDirection = Vector3.Normalize(sunDirection);
+        _sunColor = sunColor;
+        _ambient = ambient;
+        _fogColor = fogColor;
+        _fogStart = fogStart;
+        _fogInvSpan = 1f / MathF.Max(fogEnd - fogStart, 0.001f);
+    }
+
+    /// <summary>The program for <paramref name="variant"/>, with this view's uniforms; the plain one if that variant does not compile.</summary>
+    internal LitProgram Use(LitVariant variant)
+    {
+        var program = _programs[variant.Index] ?? (_failed[variant.Index] ? null : Compile(variant)) ?? _programs[Plain.Index]!;
+        if (program.FrameStamp != _frame)
+        {
+            program.FrameStamp = _frame;
+            program.Set("viewPos", _viewPos);
+            program.Set("sunDirection", _sunDirection);
+            program.Set("sunColor", _sunColor);
+            program.Set("ambientColor", _ambient);
+            if (variant.Fog)
+            {
+                program.Set("viewForward", _viewForward);
+                program.Set("fogColor", _fogColor);
+                program.Set("fogStart", _fogStart);
+                program.Set("fogInvSpan", _fogInvSpan);
+            }
+            program.PixelCount = -1;
+            program.VertexCount = -1;
+        }
+        return program;
     }
 
     /// <summary>
-    /// The point lights for the next draws (at most <see cref="LitShaderSource.MaxPointLights"/>),
-    /// picked from <paramref name="all"/> by index; sent only when the pick differs from the last.
-    /// Every pixel pays for every light it is given, so a draw gets only the lights that reach it.
+    /// The point lights for the next draws with <paramref name="program"/>, as indices into the
+    /// view's <paramref name="all"/>; sent only when the pick differs from the program's last.
     /// </summary>
-    public void SetLights(IReadOnlyList<PointLightData> all, ReadOnlySpan<int> picked)
+    internal void SetLights(LitProgram program, IReadOnlyList<PointLightData> all, ReadOnlySpan<int> pixel, ReadOnlySpan<int> vertex)
     {
-        if (!IsLit)
-            return;
-        var count = Math.Min(picked.Length, LitShaderSource.MaxPointLights);
-        if (count == _lightsSent && picked[..count].SequenceEqual(_sentPick.AsSpan(0, count)))
-            return;
-        for (var i = 0; i < count; i++)
+        if (program.VertexCount != vertex.Length || !vertex.SequenceEqual(program.VertexPick.AsSpan(0, vertex.Length)))
         {
-            var light = all[picked[i]];
-            _positions[i] = light.Position;
-            _colors[i] = light.Color;
-            _ranges[i] = MathF.Max(light.Range, 0.01f);
-            _sentPick[i] = picked[i];
+            Fill(all, vertex);
+            program.Set("vertexLightCount", vertex.Length);
+            program.SetArray("vertexLightPosition", _positions, vertex.Length);
+            program.SetArray("vertexLightColor", _colors, vertex.Length);
+            program.SetArray("vertexLightInvRange", _invRanges, vertex.Length);
+            vertex.CopyTo(program.VertexPick);
+            program.VertexCount = vertex.Length;
         }
-        Raylib.SetShaderValue(Shader, _lightCount, count, ShaderUniformDataType.Int);
-        if (count > 0)
+        if (pixel.Length > 0 && (program.PixelCount != pixel.Length || !pixel.SequenceEqual(program.PixelPick.AsSpan(0, pixel.Length))))
         {
-            Raylib.SetShaderValueV(Shader, _lightPosition, _positions, ShaderUniformDataType.Vec3, count);
-            Raylib.SetShaderValueV(Shader, _lightColor, _colors, ShaderUniformDataType.Vec3, count);
-            Raylib.SetShaderValueV(Shader, _lightRange, _ranges, ShaderUniformDataType.Float, count);
+            Fill(all, pixel);
+            program.SetArray("pixelLightPosition", _positions, pixel.Length);
+            program.SetArray("pixelLightColor", _colors, pixel.Length);
+            program.SetArray("pixelLightInvRange", _invRanges, pixel.Length);
+            pixel.CopyTo(program.PixelPick);
+            program.PixelCount = pixel.Length;
         }
-        _lightsSent = count;
     }
 
     /// <summary>What differs per object; uniforms are only sent when they change.</summary>
-    public void SetObject(Vector3 emission, int texMode, Vector3 scale, Vector2 repeat)
+    internal static void SetObject(LitProgram program, Vector3 emission, int texMode, Vector3 scale, Vector2 repeat, bool textured)
     {
-        if (!IsLit)
+        if (emission != program.Emission)
+        {
+            program.Set("emission", emission);
+            program.Emission = emission;
+        }
+        if (!textured)
             return;
-        if (emission != _lastEmission)
+        if (texMode != program.TexMode)
         {
-            Set(_emission, emission);
-            _lastEmission = emission;
+            program.Set("texMode", texMode);
+            program.TexMode = texMode;
         }
-        if (texMode != _lastTexMode)
+        if (texMode != LitShaderSource.TexModeMeshUv && scale != program.Scale)
         {
-            Raylib.SetShaderValue(Shader, _texMode, texMode, ShaderUniformDataType.Int);
-            _lastTexMode = texMode;
+            program.Set("objScale", scale);
+            program.Scale = scale;
         }
-        if (texMode != LitShaderSource.TexModeMeshUv && scale != _lastScale)
+        if (texMode != LitShaderSource.TexModeMeshUv && repeat != program.Repeat)
         {
-            Set(_objScale, scale);
-            _lastScale = scale;
-        }
-        if (texMode != LitShaderSource.TexModeMeshUv && repeat != _lastRepeat)
-        {
-            Raylib.SetShaderValue(Shader, _texRepeat, repeat, ShaderUniformDataType.Vec2);
-            _lastRepeat = repeat;
+            program.Set("texRepeat", repeat);
+            program.Repeat = repeat;
         }
     }
 
     /// <summary>Whether what follows is a merged batch, whose vertices carry colour and emission.</summary>
-    public void SetBatched(bool batched)
+    internal static void SetBatched(LitProgram program, bool batched)
     {
         var value = batched ? 1 : 0;
-        if (!IsLit || value == _lastBatched)
+        if (value == program.Batched)
             return;
-        Raylib.SetShaderValue(Shader, _batched, value, ShaderUniformDataType.Int);
-        _lastBatched = value;
+        program.Set("batched", value);
+        program.Batched = value;
     }
 
     public void Dispose()
     {
-        if (IsLit)
-            Raylib.UnloadShader(Shader);
+        foreach (var program in _programs)
+        {
+            if (program is not null)
+                Raylib.UnloadShader(program.Shader);
+        }
     }
 
-    private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+    private void Fill(IReadOnlyList<PointLightData> all, ReadOnlySpan<int> picked)
+    {
+        for (var i = 0; i < picked.Length; i++)
+        {
+            var light = all[picked[i]];
+            _positions[i] = light.Position;
+            _colors[i] = light.Color;
+            _invRanges[i] = 1f / MathF.Max(light.Range, 0.01f);
+        }
+    }
 
-    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+    private LitProgram? Compile(LitVariant variant)
+    {
+        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(variant), LitShaderSource.Fragment(variant));
+        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            _failed[variant.Index] = true;
+            if (variant != Plain)
+                _log.Warning($"The lighting shader's form (textured {variant.Textured}, fog {variant.Fog}, {variant.PixelLights} pixel lights) did not compile; those draws use the plain form.");
+            return null;
+        }
+        var program = new LitProgram(shader);
+        _programs[variant.Index] = program;
+        return program;
+    }
 }

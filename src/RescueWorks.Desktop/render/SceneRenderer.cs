@@ -27,8 +27,13 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
     private readonly List<(Light Light, float Score)> _lightCandidates = new();
     private readonly List<PointLightData> _lights = new();
-    private readonly List<(Vector3 Position, float Range)> _lightSpheres = new();
-    private readonly int[] _pick = new int[LitShaderSource.MaxPointLights];
+    private readonly List<LightPicker.Candidate> _lightSpheres = new();
+    private readonly int[] _pixelPick = new int[LitShaderSource.MaxPixelLights];
+    private readonly int[] _vertexPick = new int[LitShaderSource.MaxVertexLights];
+    private readonly (float, int)[] _pickScratch = new (float, int)[MaxViewLights];
+    private int _pixelCount;
+    private int _vertexCount;
+    private bool _fog;
     private readonly List<(GpuBatchMesh Part, ProceduralTexture Texture, float Distance)> _visibleParts = new();
     private readonly Texture2D _white;
     private RlMaterial _material;
@@ -39,7 +44,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         _shader = new LitShader(log);
         _particles = new ParticleRenderer(_textures.SoftDot);
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
+        _material.Shader = _shader.Fallback;
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -129,8 +134,9 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         CollectLights(world, view, withPointLights);
         var fl = _frameLight;
+        _fog = withFog && fl.HasFog;
         _shader.SetFrame(view.Eye, view.Forward, RaylibSpace.Direction(fl.SunDirection), fl.SunColor, fl.Ambient, fl.FogColor,
-            withFog ? fl.FogStart : 1e9f, withFog ? fl.FogEnd : 2e9f);
+            fl.FogStart, fl.FogEnd);
 
         DrawBatches(view, layerVisible);
 
@@ -155,8 +161,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                 _transparent.Add((renderer, Vector3.DistanceSquared(center, view.Position)));
                 continue;
             }
-            PickLights(center, radius);
-            DrawRenderer(renderer, mesh, m, opaque: true);
+            DrawRenderer(renderer, mesh, m, center, radius, opaque: true);
         }
         if (_transparent.Count > 0)
         {
@@ -165,8 +170,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             {
                 var mesh = _meshes[renderer.shape];
                 var m = renderer.transform.localToWorldMatrix;
-                PickLights(Vector3.Transform(mesh.Center, m), mesh.Radius * MaxAxisScale(m));
-                DrawRenderer(renderer, mesh, m, opaque: false);
+                DrawRenderer(renderer, mesh, m, Vector3.Transform(mesh.Center, m), mesh.Radius * MaxAxisScale(m), opaque: false);
             }
         }
         Rlgl.SetCullFace(CullBack);
@@ -183,7 +187,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        _material.Shader = _shader.Fallback;
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
         Raylib.UnloadMaterial(_material);
         _batches.Dispose();
@@ -212,22 +216,26 @@ public sealed unsafe class SceneRenderer : IDisposable
             return;
         _visibleParts.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
 
-        _shader.SetBatched(true);
-        _shader.SetObject(Vector3.Zero, LitShaderSource.TexModeMeshUv, Vector3.One, Vector2.One);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
         // Batched triangles are already in raylib's space and wound to face out there.
         Rlgl.SetCullFace(CullBack);
         foreach (var (part, texture, _) in _visibleParts)
         {
-            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures[texture] ?? _white;
-            PickLights(part.WorldCenter, part.Radius);
+            var gpuTexture = _textures[texture];
+            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = gpuTexture ?? _white;
+            if (_shader.IsLit)
+            {
+                PickLights(part.WorldCenter, part.Radius);
+                var program = Prepare(gpuTexture is not null);
+                LitShader.SetBatched(program, true);
+                LitShader.SetObject(program, Vector3.Zero, LitShaderSource.TexModeMeshUv, Vector3.One, Vector2.One, gpuTexture is not null);
+            }
             Raylib.DrawMesh(part.Mesh, _material, Matrix4x4.Identity);
             BatchesDrawnLastFrame++;
         }
-        _shader.SetBatched(false);
     }
 
-    private void DrawRenderer(MeshRenderer renderer, GpuMesh mesh, Matrix4x4 world, bool opaque)
+    private void DrawRenderer(MeshRenderer renderer, GpuMesh mesh, Matrix4x4 world, Vector3 center, float radius, bool opaque)
     {
         var material = renderer.material;
         var color = material.color;
@@ -242,8 +250,14 @@ public sealed unsafe class SceneRenderer : IDisposable
         var texture = _textures[material.texture];
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? _white;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToColor(color);
-        _shader.SetObject(emission, texture is null ? LitShaderSource.TexModeMeshUv : TextureLibrary.MappingFor(material.texture),
-            renderer.transform.lossyScale, material.textureScale);
+        if (_shader.IsLit)
+        {
+            PickLights(center, radius);
+            var program = Prepare(texture is not null);
+            LitShader.SetBatched(program, false);
+            LitShader.SetObject(program, emission, texture is null ? LitShaderSource.TexModeMeshUv : TextureLibrary.MappingFor(material.texture),
+                renderer.transform.lossyScale, material.textureScale, texture is not null);
+        }
         Rlgl.SetCullFace(RaylibSpace.FlipsWinding(world) ? CullFront : CullBack);
         Raylib.DrawMesh(mesh.Mesh, _material, RaylibSpace.Model(world));
         DrawnLastFrame++;
@@ -276,22 +290,26 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             var light = _lightCandidates[i].Light;
             var position = light.transform.position;
-            _lights.Add(new PointLightData(RaylibSpace.Point(position), light.color.ToVector3() * light.intensity, light.range));
-            _lightSpheres.Add((position, light.range));
+            var color = light.color.ToVector3() * light.intensity;
+            _lights.Add(new PointLightData(RaylibSpace.Point(position), color, light.range));
+            _lightSpheres.Add(new LightPicker.Candidate(position, light.range, MathF.Max(color.X, MathF.Max(color.Y, color.Z))));
         }
     }
 
     private void PickLights(Vector3 center, float radius)
     {
-        var count = 0;
-        for (var i = 0; i < _lightSpheres.Count && count < _pick.Length; i++)
-        {
-            var (position, range) = _lightSpheres[i];
-            var reach = range + radius;
-            if (Vector3.DistanceSquared(position, center) < reach * reach)
-                _pick[count++] = i;
-        }
-        _shader.SetLights(_lights, _pick.AsSpan(0, count));
+        (_pixelCount, _vertexCount) = _lightSpheres.Count == 0
+            ? (0, 0)
+            : LightPicker.Pick(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_lightSpheres), center, radius, _pixelPick, _vertexPick, _pickScratch);
+    }
+
+    // The program for the next draw, given the lights PickLights chose for it; the material draws with it.
+    private LitProgram Prepare(bool textured)
+    {
+        var program = _shader.Use(new LitVariant(textured, _fog, _pixelCount));
+        _shader.SetLights(program, _lights, _pixelPick.AsSpan(0, _pixelCount), _vertexPick.AsSpan(0, _vertexCount));
+        _material.Shader = program.Shader;
+        return program;
     }
 
     private static void Clear(Camera camera, SceneLighting lighting, in ViewSetup view, int renderHeight, Vector2 dpiScale)
@@ -358,13 +376,14 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>The scene's light for one frame, resolved once.</summary>
-    private readonly record struct FrameLight(Vector3 SunDirection, Vector3 SunColor, Vector3 Ambient, Vector3 FogColor, float FogStart, float FogEnd)
+    private readonly record struct FrameLight(Vector3 SunDirection, Vector3 SunColor, Vector3 Ambient, Vector3 FogColor, float FogStart, float FogEnd, bool HasFog)
     {
         public static FrameLight From(Scene scene, SceneLighting lighting)
         {
             var (direction, color, intensity) = lighting.Sun(scene);
             var (start, end) = FogRange(lighting);
-            return new FrameLight(direction, color.ToVector3() * intensity, lighting.ambientColor.ToVector3(), lighting.fogColor.ToVector3(), start, end);
+            return new FrameLight(direction, color.ToVector3() * intensity, lighting.ambientColor.ToVector3(), lighting.fogColor.ToVector3(), start, end,
+                lighting.fog);
         }
 
         // The shader's fog is linear; exponential fog is matched where it reaches 10% and 95%.

@@ -3,20 +3,25 @@ using RescueWorks.Engine.Render;
 
 namespace RescueWorks.Desktop.Render;
 
-/// <summary>The procedural textures on the GPU, each painted once at start, with how the shader maps it.</summary>
+/// <summary>
+/// The procedural textures on the GPU with how the shader maps each. Painting them is the slow part
+/// of start-up and the first menu frame needs none, so they are painted on worker threads from the
+/// start and each goes to the GPU the first time a draw asks for it.
+/// </summary>
 public sealed class TextureLibrary : IDisposable
 {
+    private readonly Dictionary<ProceduralTexture, Task<byte[]>> _painting = new();
     private readonly Dictionary<ProceduralTexture, Texture2D> _textures = new();
 
     public TextureLibrary()
     {
-        Add(ProceduralTexture.Road, TexturePixels.Road());
-        Add(ProceduralTexture.Grass, TexturePixels.Grass());
-        Add(ProceduralTexture.Snow, TexturePixels.Snow());
-        Add(ProceduralTexture.BuildingWindows, TexturePixels.Windows());
-        Add(ProceduralTexture.Dirt, TexturePixels.Dirt());
-        Add(ProceduralTexture.Water, TexturePixels.Water());
-        Add(ProceduralTexture.Checker, TexturePixels.Checker());
+        Paint(ProceduralTexture.Road, TexturePixels.Road);
+        Paint(ProceduralTexture.Grass, TexturePixels.Grass);
+        Paint(ProceduralTexture.Snow, TexturePixels.Snow);
+        Paint(ProceduralTexture.BuildingWindows, TexturePixels.Windows);
+        Paint(ProceduralTexture.Dirt, TexturePixels.Dirt);
+        Paint(ProceduralTexture.Water, TexturePixels.Water);
+        Paint(ProceduralTexture.Checker, TexturePixels.Checker);
         const int dot = 64;
         SoftDot = TextureUpload.FromPixels(TexturePixels.SoftDot(dot), dot, dot, mipmaps: false);
     }
@@ -24,8 +29,20 @@ public sealed class TextureLibrary : IDisposable
     /// <summary>The round, soft-edged white dot particles are drawn with.</summary>
     public Texture2D SoftDot { get; }
 
-    /// <summary>The texture for a material, or null for a flat colour.</summary>
-    public Texture2D? this[ProceduralTexture texture] => _textures.TryGetValue(texture, out var t) ? t : null;
+    /// <summary>The texture for a material, or null for a flat colour; uploaded on first use (waiting for its painting if need be).</summary>
+    public Texture2D? this[ProceduralTexture texture]
+    {
+        get
+        {
+            if (_textures.TryGetValue(texture, out var t))
+                return t;
+            if (!_painting.Remove(texture, out var painting))
+                return null;
+            t = TextureUpload.FromPixels(painting.GetAwaiter().GetResult(), TexturePixels.Size, TexturePixels.Size, mipmaps: true);
+            _textures[texture] = t;
+            return t;
+        }
+    }
 
     /// <summary>Roads run along their local Z with the markings across X once; walls keep roofs plain; the rest repeat on every face.</summary>
     public static int MappingFor(ProceduralTexture texture) => texture switch
@@ -43,6 +60,5 @@ public sealed class TextureLibrary : IDisposable
         Raylib.UnloadTexture(SoftDot);
     }
 
-    private void Add(ProceduralTexture kind, byte[] pixels) =>
-        _textures[kind] = TextureUpload.FromPixels(pixels, TexturePixels.Size, TexturePixels.Size, mipmaps: true);
+    private void Paint(ProceduralTexture kind, Func<byte[]> paint) => _painting[kind] = Task.Run(paint);
 }

@@ -125,6 +125,9 @@ public sealed class Runtime
         var builder = Scenes.TakeBuilder(index);
         Prefs.Save();
         Scene.Unload();
+        // a new scene starts with the pointer free; a camera that wants it captured asks again
+        Input.lockCursor = false;
+        Input.cursorVisible = true;
         _fixedAccumulator = 0;
         Scene = new Scene(this, index);
         Scenes.ActiveBuildIndex = index;

@@ -4,41 +4,84 @@ namespace RescueWorks.Engine.Prefs;
 
 /// <summary>
 /// The preference store kept in one JSON file. Reads and writes hit memory; the file is replaced
-/// whole (temporary file in the same folder, flushed to disk, renamed over the old one) at most
-/// about once a second while something changed, and on <see cref="Save"/>. A crash therefore loses
-/// at most the last second and never leaves a half-written file in place.
+/// whole (see <see cref="SafeReplace"/>) at most about once a second while something changed, and
+/// on <see cref="Save"/>. A crash therefore loses at most the last second and never leaves a
+/// half-written file in place.
+/// <para>
+/// Opening is careful with what it finds: only a regular file is read (a link is followed to one),
+/// never more than <see cref="MaxFileBytes"/>; a bad entry costs only that entry; a save that cannot
+/// be read at all falls back to the backup of the last good load (<c>prefs.json.bak</c>) and is kept
+/// aside. Whatever is not a save of this game, a newer version's save, a file that cannot be read
+/// right now, a read-only file and a save another running copy owns are left exactly as they are,
+/// and the run goes on without saving. <see cref="Status"/> says what happened for the player.
+/// </para>
 /// </summary>
-public sealed class FilePreferenceStore : IPreferenceStore
+public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 {
     /// <summary>Least real time between two automatic write-outs (and between retries after a failure).</summary>
     public const double WriteInterval = 1.0;
 
+    /// <summary>No real save comes near this; anything bigger is not read at all.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    /// <summary>Reads of a file that refuses to be read right now (permissions, a lock), before giving up.</summary>
+    public const int ReadAttempts = 3;
+
+    internal const string NotASaveNotice = "Progress is not saved: the save path holds something else.";
+    internal const string UnreadableNotice = "Progress is not saved: the save file cannot be read.";
+    internal const string NewerNotice = "Progress is not saved: the save is from a newer version.";
+    internal const string ReadOnlyNotice = "Progress is not saved: the save file is read-only.";
+    internal const string OtherCopyNotice = "Progress is not saved: another copy of the game is running.";
+    internal const string FailingNotice = "Progress cannot be saved right now. Retrying.";
+    internal const string RestoredNote = "Your save was damaged: restored from the backup.";
+    internal const string ResetNote = "Your save was damaged and could not be restored: starting fresh.";
+    internal const string SalvagedNote = "Some saved values were damaged and were reset.";
+
     private readonly MemoryPreferenceStore _values = new();
+    private readonly PreferenceStatus _status = new();
     private readonly Log _log;
-    private readonly Func<string>? _stamp;
+    private readonly AsideCopies _aside;
+    private readonly Action<int> _pause;
     private readonly HashSet<string> _warnedUnsaveable = new(StringComparer.Ordinal);
+    private SaveLock? _lock;
+    private bool _linked;
+    private bool _lockUnavailable;
     private bool _dirty;
-    private bool _writeFailing;
     private double? _now;
     private double? _lastWrite;
 
     /// <param name="path">The preferences file; its folder is created on the first write.</param>
     /// <param name="log">Where load and write problems are reported.</param>
     /// <param name="stamp">
-    /// Suffix for a file moved aside as unreadable (<c>prefs.json.corrupt-STAMP</c>), typically a
+    /// Suffix for a file kept aside as unreadable (<c>prefs.json.corrupt-STAMP</c>), typically a
     /// timestamp the desktop supplies; without it the suffix is a number: <c>.corrupt-1</c>, <c>-2</c>, ….
     /// </param>
     public FilePreferenceStore(string path, Log log, Func<string>? stamp = null)
+        : this(path, log, stamp, Thread.Sleep)
+    {
+    }
+
+    /// <param name="pause">Waits the given milliseconds between read attempts (tests pass their own).</param>
+    internal FilePreferenceStore(string path, Log log, Func<string>? stamp, Action<int> pause)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(log);
-        Path = System.IO.Path.GetFullPath(path);
         _log = log;
-        _stamp = stamp;
-        Load();
+        _aside = new AsideCopies(stamp);
+        _pause = pause;
+        Path = path;
+        Target = path;
+        Open();
     }
 
-    public string Path { get; }
+    /// <summary>The path the store was given, made absolute.</summary>
+    public string Path { get; private set; }
+
+    /// <summary>The file actually read and written: <see cref="Path"/>, or where a link there points.</summary>
+    public string Target { get; private set; }
+
+    /// <summary>The copy of the last save that loaded cleanly.</summary>
+    public string BackupPath => Target + ".bak";
 
     /// <summary>
     /// Keys that change every frame (the joystick mailbox): kept in memory like any other, but a
@@ -49,10 +92,14 @@ public sealed class FilePreferenceStore : IPreferenceStore
     /// <summary>True while something changed since the last successful write.</summary>
     public bool IsDirty => _dirty;
 
+    public IPreferenceStatus Status => _status;
+
     /// <summary>Test seam: runs after the temporary file is on disk and before it replaces the old one.</summary>
     internal Action? BeforeReplace { get; set; }
 
-    private string TempPath => Path + ".tmp";
+    private string LockPath => Target + ".lock";
+
+    private bool Writes => _status.State != SaveState.Off;
 
     public void SetInt(string key, int value) => _dirty |= _values.PutInt(key, value) && !VolatileKeys.Contains(key);
 
@@ -88,128 +135,297 @@ public sealed class FilePreferenceStore : IPreferenceStore
             Write();
     }
 
-    private void Load()
+    /// <summary>Lets another store own the file.</summary>
+    public void Dispose()
     {
-        byte[] bytes;
-        try
+        _lock?.Dispose();
+        _lock = null;
+    }
+
+    private void Open()
+    {
+        if (!Resolve())
+            return;
+
+        // first what is there, with no side effects: what is not ours gets not even a lock file beside it
+        var main = ReadRegular(Target, out var error);
+        if (error is not null)
         {
-            bytes = File.ReadAllBytes(Path);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
+            TurnOff(UnreadableNotice, $"Preferences file {Target} could not be read ({error}); it is left as it is"
+                + (LoadBackup() ? ", the backup is loaded" : "") + ", and this run does not save.");
             return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        switch (main?.Verdict)
         {
-            SetAside(e.Message);
-            return;
+            case FileVerdict.Foreign:
+                TurnOff(NotASaveNotice, $"{Target} is not a RescueWorks preferences file ({main.Reason}); it is left as it is and this run does not save.");
+                return;
+            case FileVerdict.Newer:
+                Load(main);
+                TurnOff(NewerNotice, $"Preferences file {Target} is from a newer version (version {main.Version}); "
+                    + "it is left as it is and this run does not save.");
+                return;
+            // the player locked the file: respected, though a rename could replace it
+            case FileVerdict.Save when File.GetAttributes(Target).HasFlag(FileAttributes.ReadOnly):
+                Load(main);
+                TurnOff(ReadOnlyNotice, $"Preferences file {Target} is read-only; this run does not save"
+                    + (main.IsClean ? "." : $" (and reset {string.Join(", ", main.Dropped)})."));
+                return;
         }
 
-        var loaded = new MemoryPreferenceStore();
-        try
+        // from here on this store may write: it must own the file first
+        if (Directory.Exists(System.IO.Path.GetDirectoryName(Target)))
+            TakeLock();
+        if (main is null)
+            return; // a fresh install
+        if (main.Verdict == FileVerdict.Damaged)
         {
-            PreferenceFile.Read(bytes, loaded);
-        }
-        catch (InvalidDataException e)
-        {
-            SetAside(e.Message);
+            Recover(main.Reason!);
             return;
         }
-        foreach (var (key, value) in loaded.Ints)
+        Load(main);
+        if (main.IsClean)
+            RefreshBackup();
+        else
+            Salvaged(main);
+    }
+
+    // Finds the file to use; false when the path holds something no save may replace.
+    private bool Resolve()
+    {
+        try
+        {
+            Path = System.IO.Path.GetFullPath(Path);
+            Target = Path;
+            var kind = NativeFiles.KindOf(Path);
+            if (kind == FileKind.SymbolicLink)
+            {
+                // a save linked elsewhere (a synced folder) keeps going there
+                _linked = true;
+                Target = File.ResolveLinkTarget(Path, returnFinalTarget: true)?.FullName ?? Path;
+                kind = NativeFiles.KindOf(Target);
+            }
+            var what = kind switch
+            {
+                FileKind.Directory => "a folder",
+                FileKind.Special => "a device, FIFO or socket",
+                FileKind.SymbolicLink => "a link that leads nowhere usable",
+                _ => null,
+            };
+            if (what is null)
+                return true;
+            TurnOff(NotASaveNotice, $"{Target} is {what}, not a preferences file; it is left as it is and this run does not save.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            TurnOff(NotASaveNotice, $"Preferences path {Path} cannot be used ({e.Message}); this run does not save.");
+        }
+        return false;
+    }
+
+    private void TakeLock()
+    {
+        try
+        {
+            _lock = SaveLock.TryTake(LockPath, out var heldElsewhere);
+            if (heldElsewhere)
+                TurnOff(OtherCopyNotice, $"Another copy of the game is using {Target}; this one does not save, so the other keeps its progress.");
+            else
+                SafeReplace.RemoveLeftovers(Target);
+        }
+        catch (IOException e)
+        {
+            // without the lock writes are still whole; only two copies at once could overwrite each other
+            _lockUnavailable = true;
+            // not the player's concern: a folder that refuses the lock refuses the save too, and says so then
+            _log.Info($"Could not lock {LockPath} ({e.Message}); saving without it.");
+        }
+    }
+
+    /// <summary>The file's reading; null when there is no file. <paramref name="error"/> is set when it is there but cannot be read.</summary>
+    private PreferenceFileReading? ReadRegular(string file, out string? error)
+    {
+        error = null;
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                var kind = NativeFiles.KindOf(file);
+                if (kind == FileKind.Missing)
+                    return null;
+                if (kind != FileKind.Regular)
+                    return new PreferenceFileReading(FileVerdict.Foreign, new MemoryPreferenceStore(), [], null, "not a regular file");
+                return ReadCapped(file) is { } bytes
+                    ? PreferenceFile.Read(bytes)
+                    : new PreferenceFileReading(FileVerdict.Foreign, new MemoryPreferenceStore(), [], null, $"bigger than {MaxFileBytes} bytes");
+            }
+            catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+            {
+                return null;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // permissions being fixed, a backup tool holding the file: worth another look
+                if (attempt >= ReadAttempts)
+                {
+                    error = e.Message;
+                    return null;
+                }
+                _pause(100 * attempt);
+            }
+        }
+    }
+
+    private static byte[]? ReadCapped(string file)
+    {
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        var buffer = new byte[Math.Min(stream.Length, MaxFileBytes) + 1];
+        var length = 0;
+        // read to the end, never past the cap: the file may grow while it is read
+        for (int n; length < buffer.Length && (n = stream.Read(buffer, length, buffer.Length - length)) > 0;)
+        {
+            length += n;
+            if (length == buffer.Length && buffer.Length <= MaxFileBytes)
+                Array.Resize(ref buffer, (int)Math.Min(buffer.Length * 2L, MaxFileBytes + 1L));
+        }
+        return length > MaxFileBytes ? null : buffer[..length];
+    }
+
+    private void Load(PreferenceFileReading reading)
+    {
+        foreach (var (key, value) in reading.Values.Ints)
             _values.PutInt(key, value);
-        foreach (var (key, value) in loaded.Floats)
+        foreach (var (key, value) in reading.Values.Floats)
             _values.PutFloat(key, value);
     }
 
-    private void SetAside(string reason)
+    // Some entries were bad: the rest is kept, and the file as it was is kept aside before the next write replaces it.
+    private void Salvaged(PreferenceFileReading reading)
     {
+        _status.Opened(SalvagedNote);
+        var kept = "";
+        if (Writes && ReadAllOrNull(Target) is { } bytes)
+        {
+            try
+            {
+                kept = $"; the file as it was is kept as {_aside.Copy(Target, bytes)}";
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                kept = $"; it could not be copied aside ({e.Message})";
+            }
+        }
+        _log.Warning($"Preferences file {Target}: reset {string.Join(", ", reading.Dropped)}; everything else is kept{kept}.");
+    }
+
+    // The save cannot be read at all: the backup, else a fresh start; the damaged file is kept aside.
+    private void Recover(string reason)
+    {
+        var restored = LoadBackup();
+        _status.Opened(restored ? RestoredNote : ResetNote);
+        var what = restored ? $"loaded the backup {BackupPath}" : "starting fresh";
+        if (!Writes)
+        {
+            _log.Warning($"Preferences file {Target} could not be read ({reason}); {what}.");
+            return;
+        }
         try
         {
-            var aside = AsidePath();
-            File.Move(Path, aside);
-            _log.Warning($"Preferences file {Path} could not be read ({reason}); moved it to {aside} and starting fresh.");
+            var aside = _aside.Move(Target);
+            _log.Warning($"Preferences file {Target} could not be read ({reason}); moved it to {aside} and {what}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Warning($"Preferences file {Path} could not be read ({reason}) nor moved aside ({e.Message}); starting fresh.");
+            _log.Warning($"Preferences file {Target} could not be read ({reason}) nor moved aside ({e.Message}); {what}.");
         }
     }
 
-    private string AsidePath()
+    private bool LoadBackup()
     {
-        var prefix = Path + ".corrupt-";
-        if (_stamp is null)
+        var backup = ReadRegular(BackupPath, out _);
+        if (backup is not { Verdict: FileVerdict.Save })
+            return false;
+        Load(backup);
+        return true;
+    }
+
+    // Only a clean load refreshes the backup, so it always holds a save that loaded well.
+    private void RefreshBackup()
+    {
+        if (!Writes || _lock is null)
+            return;
+        try
         {
-            for (var n = 1; ; n++)
-            {
-                if (!Exists(prefix + n))
-                    return prefix + n;
-            }
+            var kind = NativeFiles.KindOf(BackupPath);
+            if (kind is not (FileKind.Missing or FileKind.Regular))
+                return;
+            var bytes = File.ReadAllBytes(Target);
+            if (kind == FileKind.Regular && ReadAllOrNull(BackupPath) is { } old && old.AsSpan().SequenceEqual(bytes))
+                return;
+            SafeReplace.Write(BackupPath, bytes);
         }
-        var stamped = prefix + Sanitize(_stamp());
-        if (!Exists(stamped))
-            return stamped;
-        for (var n = 2; ; n++)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!Exists($"{stamped}-{n}"))
-                return $"{stamped}-{n}";
+            _log.Warning($"Could not refresh the backup {BackupPath} ({e.Message}).");
         }
     }
 
-    private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
-
-    // A timestamp such as 12:30:00 is not a valid file name everywhere.
-    private static string Sanitize(string stamp)
+    private static byte[]? ReadAllOrNull(string file)
     {
-        var invalid = System.IO.Path.GetInvalidFileNameChars();
-        var chars = stamp.Select(c => c == ':' || Array.IndexOf(invalid, c) >= 0 ? '-' : c).ToArray();
-        return chars.Length == 0 ? "unknown" : new string(chars);
+        try
+        {
+            return ReadCapped(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private void TurnOff(string notice, string warning)
+    {
+        _status.TurnOff(notice);
+        _log.Warning(warning);
+        Dispose();
     }
 
     private void Write()
     {
         _lastWrite = _now ?? _lastWrite;
+        if (!Writes)
+            return;
         var bytes = PreferenceFile.Write(_values.Ints, _values.Floats, WarnUnsaveable);
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            if (_lock is null && !_lockUnavailable)
             {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                // a link's target folder is somebody else's to make
+                if (!_linked)
+                    Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Target)!);
+                TakeLock();
+                if (!Writes)
+                    return;
             }
-            BeforeReplace?.Invoke();
-            File.Move(TempPath, Path, overwrite: true);
+            if (NativeFiles.KindOf(Target) is not (FileKind.Missing or FileKind.Regular))
+                throw new IOException($"{Target} is no longer a plain file");
+            SafeReplace.Write(Target, bytes, BeforeReplace);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!_writeFailing)
-                _log.Warning($"Could not write preferences to {Path} ({e.Message}); keeping them in memory and retrying.");
-            _writeFailing = true;
-            TryDeleteTemp();
+            if (_status.State != SaveState.Failing)
+                _log.Warning($"Could not write preferences to {Target} ({e.Message}); keeping them in memory and retrying.");
+            _status.WriteFailed(FailingNotice);
             return;
         }
         _dirty = false;
-        if (_writeFailing)
-            _log.Info($"Preferences written to {Path} again.");
-        _writeFailing = false;
+        if (_status.State == SaveState.Failing)
+            _log.Info($"Preferences written to {Target} again.");
+        _status.WriteSucceeded();
     }
 
     private void WarnUnsaveable(string key)
     {
         if (_warnedUnsaveable.Add(key))
             _log.Warning($"Preference \"{key}\" holds a non-finite float; it is kept for this run but not saved.");
-    }
-
-    // A half-written temporary file (disk full) is of no use and only takes space.
-    private void TryDeleteTemp()
-    {
-        try
-        {
-            File.Delete(TempPath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
     }
 }

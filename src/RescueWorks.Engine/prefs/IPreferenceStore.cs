@@ -32,4 +32,7 @@ public interface IPreferenceStore
 
     /// <summary>Called once a frame with real time; writes out at most about once a second while dirty.</summary>
     void Tick(double realTimeSeconds);
+
+    /// <summary>Whether progress is being kept, and what opening the save had to do.</summary>
+    IPreferenceStatus Status => PreferenceStatus.AlwaysSaving;
 }

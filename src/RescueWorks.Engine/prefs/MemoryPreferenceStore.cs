@@ -10,6 +10,16 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
 
+    public MemoryPreferenceStore()
+        : this(PreferenceStatus.AlwaysSaving)
+    {
+    }
+
+    /// <param name="status">What to tell the player, e.g. that a run without a home folder keeps nothing.</param>
+    public MemoryPreferenceStore(IPreferenceStatus status) => Status = status;
+
+    public IPreferenceStatus Status { get; }
+
     internal IReadOnlyDictionary<string, int> Ints => _ints;
 
     internal IReadOnlyDictionary<string, float> Floats => _floats;

@@ -23,7 +23,7 @@ public sealed class MeshRenderer : Component, IRenderListed
     int IRenderListed.ListIndex { get => _listIndex; set => _listIndex = value; }
 
     /// <summary>The world-space box around the drawn shape, from the transform and the unit primitive.</summary>
-    public Bounds GetWorldBounds() => Bounds.OfPrimitive(shape).Transformed(transform.localToWorldMatrix);
+    public RenderBounds GetWorldBounds() => RenderBounds.OfPrimitive(shape).Transformed(transform.localToWorldMatrix);
 
     public override void OnEnable() => RenderWorld.For(Scene).RendererList.Add(this);
 

@@ -15,6 +15,12 @@ public abstract class Graphic : Component
     /// <summary>Whether pointer hits stop here (and go to the handler on this object or above it).</summary>
     public bool raycastTarget { get; set; } = true;
 
+    /// <summary>
+    /// Whether this element covers the whole 3D view (a full-screen panel). While one shows, a
+    /// renderer may keep its last picture of the world behind it instead of drawing it anew.
+    /// </summary>
+    public bool coversView { get; set; }
+
     /// <summary>The element's layout, added on first use if the object has none.</summary>
     public RectTransform rectTransform =>
         _rect is { IsDestroyed: false } ? _rect : _rect = GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();

@@ -33,4 +33,24 @@ public static class FireTruckModel
         var anchor = Shapes.Pivot(root.transform, "CameraAnchor", new Vector3(0f, 2f, 0f));
         return new FireTruckHandle(root, variant, body, drive, wheels, parts.PoliceLights, parts.PoliceLights1, headlights, anchor.transform);
     }
+
+    /// <summary>
+    /// Truck <paramref name="variant"/> for show (the garage's turntable): the body and wheels the driven truck
+    /// has, standing at y = 0 and centred on its wheelbase so it turns in place, with nothing that drives or collides.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException">A variant other than 0, 1 or 2.</exception>
+    public static GameObject Display(Scene scene, Transform? parent, int variant)
+    {
+        if (variant is < 0 or > 2)
+            throw new ArgumentOutOfRangeException(nameof(variant), variant, "Fire truck variants are 0, 1 and 2.");
+        var root = new GameObject(scene, $"Truck{variant}", parent);
+        var model = Shapes.Pivot(root.transform, "Model", Vector3.Zero).transform;
+        var parts = FireTruckBody.Build(model, variant);
+        if (variant == 1)
+            ParkedFireTruckModel.Monitor(model, parts.CannonMount);
+        foreach (var (name, centre) in parts.Wheels)
+            VehicleRig.Wheel(model, name, centre, parts.WheelRadius, parts.WheelWidth, drivable: false, springRate: 0f);
+        model.localPosition = new Vector3(0f, 0f, -parts.Wheels.Average(w => w.centre.Z));
+        return root;
+    }
 }

@@ -17,7 +17,7 @@ public static class WorldBuilder
 
     public static readonly Vector2 GroundSize = new(1800f, 1500f);
 
-    public static WorldHandle Build(Scene scene, bool night = false)
+    public static WorldHandle Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         var p = Palette.For(scene);
@@ -50,18 +50,11 @@ public static class WorldBuilder
         look.sun = sun;
         look.lampGlow = p.LampGlow;
         look.nightLights.AddRange(nightLights);
-        if (night)
-            look.Night();
-        else
-            look.Day();
+        // a night level turns it dark when it starts
+        look.Day();
 
         return new WorldHandle(root, ground, lighting, sun, look, city, highway, construction, snow, lumber, farm);
     }
-
-    /// <summary>Turns the built world of <paramref name="scene"/> to night (level 6); nothing happens in a scene without one.</summary>
-    public static void ApplyNight(Scene scene) => scene.FindObjectOfType<WorldLook>()?.Night();
-
-    public static void ApplyDay(Scene scene) => scene.FindObjectOfType<WorldLook>()?.Day();
 
     /// <summary>Invisible walls round the ground's edge, so nothing drives off the world.</summary>
     private static void Edges(Transform t)

@@ -66,12 +66,12 @@ public sealed class AutoplayDriver
         if (_runtime.Scenes.LoadCount != _sceneLoads)
         {
             _sceneLoads = _runtime.Scenes.LoadCount;
-            _pilot = _runtime.Scenes.ActiveBuildIndex == 1 ? new LevelPilot(_runtime, _pointer) : null;
+            _pilot = _runtime.Scenes.ActiveBuildIndex == BuildIndex.Gameplay ? new LevelPilot(_runtime, _pointer) : null;
             _resultSeen = false;
             _levelStart = _runtime.Time.realtimeSinceStartup;
         }
 
-        if (_runtime.Scenes.ActiveBuildIndex == 1)
+        if (_runtime.Scenes.ActiveBuildIndex == BuildIndex.Gameplay)
             Gameplay(input);
         else
             Menu(input);
@@ -80,7 +80,7 @@ public sealed class AutoplayDriver
 
     private void Gameplay(InputState input)
     {
-        var gc = Live.Controller(_runtime);
+        var gc = LiveControllers.Run(_runtime.Scene);
         if (gc is null || _pilot is null)
             return;
         if (_resultSeen)
@@ -88,7 +88,7 @@ public sealed class AutoplayDriver
             _pointer.Apply(input);
             return;
         }
-        if (gc.Panels[1] is { activeInHierarchy: true } complete)
+        if (gc.Panels[PanelSlot.Complete] is { activeInHierarchy: true } complete)
         {
             Record(new LevelResult(gc.LevelNo, true, gc.LastReward, _pilot.Elapsed, null));
             if (gc.LevelNo < LastLevel && complete.GetComponentsInChildren<Button>().FirstOrDefault(b => b.gameObject.name == "Next") is { } next)
@@ -99,7 +99,7 @@ public sealed class AutoplayDriver
             _pointer.Apply(input);
             return;
         }
-        if (gc.Panels[2] is { activeInHierarchy: true })
+        if (gc.Panels[PanelSlot.Failed] is { activeInHierarchy: true })
         {
             Record(new LevelResult(gc.LevelNo, false, 0, _pilot.Elapsed, gc.timecounter < 1f ? "out of time" : "crashed"));
             Finished = true;

@@ -20,7 +20,7 @@ public sealed partial class GameController
     public void Pause()
     {
         trafficSound?.SetActive(false);
-        Panels[3]?.SetActive(true);
+        Panels[PanelSlot.Pause]?.SetActive(true);
         ClearRecord();
         HideAndRecord(Loading, LoadingSlot);
         HideAndRecord(Map, MapSlot);
@@ -29,7 +29,7 @@ public sealed partial class GameController
         Runtime.Ads.ShowVideoIfReady();
         for (int i = 0; i < Controls.Length; i++)
             HideAndRecord(Controls[i], i);
-        HideAndRecord(Panels[0], HudSlot);
+        HideAndRecord(Panels[PanelSlot.Hud], HudSlot);
     }
 
     public void Resume()
@@ -37,14 +37,14 @@ public sealed partial class GameController
         trafficSound?.SetActive(true);
         ShowRecorded();
         Time.timeScale = 1f;
-        Panels[3]?.SetActive(false);
+        Panels[PanelSlot.Pause]?.SetActive(false);
     }
 
     public void Help()
     {
         if (Helptxt is not null && PrefKeys.IsLevel(LevelNo))
             Helptxt.text = Objectivelevels[LevelNo];
-        Panels[5]?.SetActive(true);
+        Panels[PanelSlot.Help]?.SetActive(true);
         ClearRecord();
         for (int i = 0; i < Controls.Length; i++)
         {
@@ -52,7 +52,7 @@ public sealed partial class GameController
                 Log.Info("all false");
             HideAndRecord(Controls[i], i);
         }
-        HideAndRecord(Panels[0], HudSlot);
+        HideAndRecord(Panels[PanelSlot.Hud], HudSlot);
         HideAndRecord(Loading, LoadingSlot);
         HideAndRecord(Map, MapSlot);
         if (Progressbarpanel is { activeInHierarchy: true })
@@ -63,18 +63,18 @@ public sealed partial class GameController
 
     public void Helpcontinue()
     {
-        Panels[5]?.SetActive(false);
+        Panels[PanelSlot.Help]?.SetActive(false);
         Time.timeScale = 1f;
         ShowRecorded();
     }
 
     public void joystickOn()
     {
-        Controls[0]?.SetActive(false);
-        Controls[1]?.SetActive(true);
+        Controls[ControlSlot.OtherVehicles]?.SetActive(false);
+        Controls[ControlSlot.ArmJoysticks]?.SetActive(true);
     }
 
-    public void joystickOff() => Controls[0]?.SetActive(false);
+    public void joystickOff() => Controls[ControlSlot.OtherVehicles]?.SetActive(false);
 
     /// <summary>The siren and its lights go off.</summary>
     public void soundOn()
@@ -108,7 +108,7 @@ public sealed partial class GameController
     public void DrivingControls()
     {
         var image = Controlexaswitchbtn?.GetComponent<Image>();
-        if (Controls.Length > 1 && Controls[1] is { activeInHierarchy: true } arm)
+        if (Controls.Length > ControlSlot.ArmJoysticks && Controls[ControlSlot.ArmJoysticks] is { activeInHierarchy: true } arm)
         {
             arm.SetActive(false);
             ArmKeys.Release(Prefs);
@@ -117,13 +117,13 @@ public sealed partial class GameController
                 image.overrideSprite = Controlexaswitchimg[1];
             return;
         }
-        var showing = Controls[0] is { activeInHierarchy: true } ? Controls[0]
-            : Controls.Length > 3 && Controls[3] is { activeInHierarchy: true } ? Controls[3]
+        var showing = Controls.Length > ControlSlot.OtherVehicles && Controls[ControlSlot.OtherVehicles] is { activeInHierarchy: true } ? Controls[ControlSlot.OtherVehicles]
+            : Controls.Length > ControlSlot.Driving && Controls[ControlSlot.Driving] is { activeInHierarchy: true } ? Controls[ControlSlot.Driving]
             : Previouscontrols;
         Previouscontrols = showing;
         showing?.SetActive(false);
-        if (Controls.Length > 1)
-            Controls[1]?.SetActive(true);
+        if (Controls.Length > ControlSlot.ArmJoysticks)
+            Controls[ControlSlot.ArmJoysticks]?.SetActive(true);
         if (image is not null)
             image.overrideSprite = Controlexaswitchimg[0];
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Ui;
+using RescueWorks.Game.Levels;
 using RescueWorks.Game.Missions;
 
 namespace RescueWorks.Game.LevelRun;
@@ -23,9 +24,9 @@ public sealed partial class GameController : Behaviour
 
     public GameObject?[] Levels = new GameObject?[PrefKeys.LevelCount];
     public GameObject?[] StartScene = new GameObject?[PrefKeys.LevelCount];
-    public GameObject?[] Controls = new GameObject?[7];
+    public GameObject?[] Controls = new GameObject?[ControlSlot.Count];
     public GameObject? Controlexaswitch;
-    public GameObject?[] Panels = new GameObject?[6];
+    public GameObject?[] Panels = new GameObject?[PanelSlot.Count];
     public GameObject?[] Loadedpanels = new GameObject?[11];
     public GameObject? DrivingCamera;
     public GameObject? Map;
@@ -55,9 +56,9 @@ public sealed partial class GameController : Behaviour
     public Text?[] Cashtext = new Text?[2];
     public GameObject?[] vehicle_on = new GameObject?[5];
     public GameObject? trafficSound;
-    public GameObject?[] truckControl = new GameObject?[30];
-    public GameObject?[] truckControl2 = new GameObject?[30];
-    public GameObject?[] truckControl3 = new GameObject?[30];
+    public GameObject?[] truckControl = new GameObject?[CannonPart.Count];
+    public GameObject?[] truckControl2 = new GameObject?[CannonPart.Count];
+    public GameObject?[] truckControl3 = new GameObject?[CannonPart.Count];
 
     /// <summary>Shown instead of a level when the selected index is past the last one.</summary>
     public GameObject? AllLevelsDone;
@@ -71,7 +72,7 @@ public sealed partial class GameController : Behaviour
     {
         count = 0;
         Skipbtn?.SetActive(true);
-        Panels[0]?.SetActive(false);
+        Panels[PanelSlot.Hud]?.SetActive(false);
         _instance = this;
         Prefs.SetFloat(PrefKeys.X, 0f);
         Prefs.SetFloat(PrefKeys.Y, 0f);
@@ -94,28 +95,16 @@ public sealed partial class GameController : Behaviour
         }
 
         StartScene[LevelNo]?.SetActive(true);
-        var (vehicleSet, introTime) = IntroOf(LevelNo);
-        vehicleSet(this);
-        Invoke(Skipanim, introTime);
+        var row = LevelTable.All[LevelNo];
+        UseVehicles(row.IntroVehicles);
+        Invoke(Skipanim, row.IntroSeconds);
     }
-
-    /// <summary>The vehicle set and intro length of a level.</summary>
-    internal static (Action<GameController> VehicleSet, float IntroSeconds) IntroOf(int level) => level switch
-    {
-        0 or 7 => (g => g.LM1(), 7.1f),
-        1 or 8 => (g => g.LM1(), 7.5f),
-        2 or 12 => (g => g.LM3(), 8.3f),
-        3 or 13 => (g => g.LM4(), 7.9f),
-        4 or 10 => (g => g.LM4(), 7.6f),
-        5 or 9 => (g => g.LM4(), 7.5f),
-        _ => (g => g.LM6(), 8.3f),
-    };
 
     public override void Update()
     {
         if (comptri)
         {
-            Panels[0]?.SetActive(false);
+            Panels[PanelSlot.Hud]?.SetActive(false);
             if (!resultShown && !IsInvoking(nameof(Complete)))
                 Invoke(Complete, 0.1f);
         }
@@ -160,8 +149,8 @@ public sealed partial class GameController : Behaviour
     {
         Map?.SetActive(true);
         Time.timeScale = 1f;
-        Panels[0]?.SetActive(true);
-        Panels[4]?.SetActive(false);
+        Panels[PanelSlot.Hud]?.SetActive(true);
+        Panels[PanelSlot.Objective]?.SetActive(false);
         Invoke(Loaddelay, 0f);
         trafficSound?.SetActive(true);
         if (!Prefs.HasKey(PrefKeys.Soundd))
@@ -183,12 +172,8 @@ public sealed partial class GameController : Behaviour
     {
         if (!PrefKeys.IsLevel(LevelNo))
             return;
-        switch (LevelNo)
-        {
-            case 3 or 13: Log.Info("hello"); break;
-            case 4 or 10: Log.Info("hello4"); break;
-            case 6 or 11 or 14: Log.Info("hello6"); break;
-        }
+        if (LevelTable.All[LevelNo].LogLine is { } line)
+            Log.Info(line);
         LevelManager1._inst?.StartGame();
         foreach (var w in Weather)
             w?.SetActive(true);
@@ -204,25 +189,27 @@ public sealed partial class GameController : Behaviour
         comptri = false;
         Loading?.SetActive(false);
         Progressbarpanel?.SetActive(false);
-        for (int i = 0; i <= 3 && i < Controls.Length; i++)
+        for (int i = 0; i < ControlSlot.FirstCannon && i < Controls.Length; i++)
             Controls[i]?.SetActive(false);
         Map?.SetActive(false);
         Time.timeScale = 0f;
-        Panels[1]?.SetActive(true);
-        Panels[0]?.SetActive(false);
+        Panels[PanelSlot.Complete]?.SetActive(true);
+        Panels[PanelSlot.Hud]?.SetActive(false);
 
         int reward = Random.Range(100, 300) * (Prefs.GetInt(PrefKeys.LevelSelected, 0) + 1);
-        Prefs.SetInt(PrefKeys.Coins, reward + Prefs.GetInt(PrefKeys.Coins));
+        // what the player picked up in the level is paid with the reward
+        reward += Coinsanimation._inst?.LevelWorth ?? 0;
+        SavedValues.Credit(Prefs, PrefKeys.Coins, reward);
         int balance = Prefs.GetInt(PrefKeys.Coins);
         // the garage spends "Score", so the player earns it here as well
-        Prefs.SetInt(PrefKeys.Score, reward + Prefs.GetInt(PrefKeys.Score));
+        SavedValues.Credit(Prefs, PrefKeys.Score, reward);
         LastReward = reward;
         if (Cashtext[0] is { } rewardText)
             rewardText.text = reward.ToString(CultureInfo.InvariantCulture);
         if (Cashtext[1] is { } balanceText)
             balanceText.text = balance.ToString(CultureInfo.InvariantCulture);
 
-        int unlocked = Prefs.GetInt(PrefKeys.Levelunlocked, 0);
+        int unlocked = SavedValues.Levelunlocked(Prefs);
         if (unlocked == Prefs.GetInt(PrefKeys.LevelSelected, 0))
             Prefs.SetInt(PrefKeys.Levelunlocked, unlocked + 1);
         Map?.SetActive(false);
@@ -242,11 +229,11 @@ public sealed partial class GameController : Behaviour
         Progressbarpanel?.SetActive(false);
         Loading?.SetActive(false);
         Time.timeScale = 0f;
-        Panels[0]?.SetActive(false);
-        for (int i = 0; i <= 3 && i < Controls.Length; i++)
+        Panels[PanelSlot.Hud]?.SetActive(false);
+        for (int i = 0; i < ControlSlot.FirstCannon && i < Controls.Length; i++)
             Controls[i]?.SetActive(false);
         Map?.SetActive(false);
-        Panels[2]?.SetActive(true);
+        Panels[PanelSlot.Failed]?.SetActive(true);
         Log.Info("Fail hogyaa");
         if (count == 1)
             Runtime.Ads.ShowInterstitial();
@@ -255,14 +242,14 @@ public sealed partial class GameController : Behaviour
     public void Restart()
     {
         Time.timeScale = 1f;
-        Runtime.Scenes.LoadScene(1);
+        Runtime.Scenes.LoadScene(BuildIndex.Gameplay);
         Map?.SetActive(false);
     }
 
     public void MainMenu()
     {
         Time.timeScale = 1f;
-        Runtime.Scenes.LoadScene(0);
+        Runtime.Scenes.LoadScene(BuildIndex.Menu);
         Map?.SetActive(false);
     }
 
@@ -270,7 +257,7 @@ public sealed partial class GameController : Behaviour
     {
         Time.timeScale = 1f;
         Prefs.SetInt(PrefKeys.LvlSelectiion, 1);
-        Runtime.Scenes.LoadScene(0);
+        Runtime.Scenes.LoadScene(BuildIndex.Menu);
         Prefs.SetInt(PrefKeys.LevelSelected, Prefs.GetInt(PrefKeys.LevelSelected, 0) + 1);
     }
 
@@ -279,7 +266,7 @@ public sealed partial class GameController : Behaviour
     {
         Time.timeScale = 1f;
         Prefs.SetInt(PrefKeys.LvlSelectiion, 1);
-        Runtime.Scenes.LoadScene(0);
+        Runtime.Scenes.LoadScene(BuildIndex.Menu);
     }
 
     public void LM1() => SetVehicles(true, true, false, null, false);
@@ -293,6 +280,20 @@ public sealed partial class GameController : Behaviour
     public void LM6() => SetVehicles(false, false, true, false, false);
 
     public void LM7() => SetVehicles(false, false, false, false, true);
+
+    /// <summary>Calls the vehicle-set method a level's row names.</summary>
+    public void UseVehicles(VehicleSet set)
+    {
+        switch (set)
+        {
+            case VehicleSet.LM1: LM1(); break;
+            case VehicleSet.LM3: LM3(); break;
+            case VehicleSet.LM4: LM4(); break;
+            case VehicleSet.LM5: LM5(); break;
+            case VehicleSet.LM6: LM6(); break;
+            case VehicleSet.LM7: LM7(); break;
+        }
+    }
 
     /// <summary>The reward paid by the last <see cref="Complete"/> of this scene (the driver reports it).</summary>
     public int LastReward { get; private set; }

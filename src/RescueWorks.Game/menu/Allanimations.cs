@@ -1,4 +1,5 @@
 using RescueWorks.Engine.Core;
+using RescueWorks.Game.LevelRun;
 
 namespace RescueWorks.Game.Menu;
 
@@ -30,7 +31,7 @@ public sealed class Allanimations : Behaviour
 
     public override void Start()
     {
-        if (Scene.BuildIndex != 0)
+        if (Scene.BuildIndex != BuildIndex.Menu)
             return;
         MenuTweens.Move(Title, Titleloc, 2f, 1.5f);
         MenuTweens.Move(Rightbtns, Rightbtnsloc, 2f, 0.6f);

@@ -2,6 +2,8 @@ using System.Numerics;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Ui;
 
+using RescueWorks.Game.Scenes;
+
 namespace RescueWorks.Game.Menu;
 
 /// <summary>
@@ -64,28 +66,28 @@ public sealed class MapPicture : Behaviour
         // a river or a frozen lake
         for (int i = 0; i < 2; i++)
             Piece(ref used, new Vector2(random.Range(0.2f, 0.8f), random.Range(0.25f, 0.75f)), new Vector2(random.Range(120f, 220f), random.Range(70f, 120f)),
-                theme.Water, UiShapes.Circle);
+                theme.Water, UiKit.Circle);
         // a road grid, edge to edge
         int rows = 2 + random.Range(0, 2);
         for (int i = 0; i < rows; i++)
         {
             float y = (i + 1f) / (rows + 1f) + random.Range(-0.04f, 0.04f);
-            Piece(ref used, new Vector2(0f, y), new Vector2(1f, y), new Vector2(0f, 16f), theme.Road, UiShapes.Box);
+            Piece(ref used, new Vector2(0f, y), new Vector2(1f, y), new Vector2(0f, 16f), theme.Road, UiKit.Box);
         }
         int columns = 3 + random.Range(0, 2);
         for (int i = 0; i < columns; i++)
         {
             float x = (i + 1f) / (columns + 1f) + random.Range(-0.03f, 0.03f);
-            Piece(ref used, new Vector2(x, 0f), new Vector2(x, 1f), new Vector2(16f, 0f), theme.Road, UiShapes.Box);
+            Piece(ref used, new Vector2(x, 0f), new Vector2(x, 1f), new Vector2(16f, 0f), theme.Road, UiKit.Box);
         }
         // blocks and woods
         for (int i = 0; i < 14; i++)
             Piece(ref used, new Vector2(random.Range(0.05f, 0.95f), random.Range(0.08f, 0.92f)), new Vector2(random.Range(30f, 60f), random.Range(24f, 44f)),
-                theme.Block, UiShapes.Rounded);
+                theme.Block, UiKit.Rounded);
         for (int i = 0; i < 18; i++)
         {
             float d = random.Range(18f, 34f);
-            Piece(ref used, new Vector2(random.Range(0.03f, 0.97f), random.Range(0.05f, 0.95f)), new Vector2(d, d), theme.Tree, UiShapes.Circle);
+            Piece(ref used, new Vector2(random.Range(0.03f, 0.97f), random.Range(0.05f, 0.95f)), new Vector2(d, d), theme.Tree, UiKit.Circle);
         }
     }
 

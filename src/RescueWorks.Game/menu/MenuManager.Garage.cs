@@ -74,7 +74,7 @@ public sealed partial class MenuManager
     /// <summary>Buys the vehicle shown if "Score" covers its price; otherwise says the balance is too small.</summary>
     public void buyvhicle()
     {
-        int score = Prefs.GetInt(PrefKeys.Score, 0);
+        int score = SavedValues.Balance(Prefs, PrefKeys.Score);
         int price = vehicleprice[Vehicleindex];
         if (score < price)
         {
@@ -99,8 +99,8 @@ public sealed partial class MenuManager
         Click();
         val = 0;
         updateitem?.SetActive(false);
-        Panels[5]?.SetActive(false);
-        Panels[6]?.SetActive(true);
+        Panels[MenuPanelSlot.VehicleView]?.SetActive(false);
+        Panels[MenuPanelSlot.UpgradeView]?.SetActive(true);
     }
 
     public void updatemenu(int value)
@@ -119,8 +119,8 @@ public sealed partial class MenuManager
         val = 0;
         Upgradebuybtn?.SetActive(false);
         updateitem?.SetActive(false);
-        Panels[6]?.SetActive(false);
-        Panels[5]?.SetActive(true);
+        Panels[MenuPanelSlot.UpgradeView]?.SetActive(false);
+        Panels[MenuPanelSlot.VehicleView]?.SetActive(true);
     }
 
     // the upgrades are on show only: nothing is charged or stored

@@ -28,8 +28,8 @@ public sealed partial class MenuManager
     public void Play()
     {
         Click();
-        Panels[0]?.SetActive(false);
-        Panels[1]?.SetActive(true);
+        Panels[MenuPanelSlot.Main]?.SetActive(false);
+        Panels[MenuPanelSlot.Garage]?.SetActive(true);
         Cams[0]?.SetActive(false);
         Cams[1]?.SetActive(true);
         firetruck[Vehicleindex]?.SetActive(true);
@@ -43,8 +43,8 @@ public sealed partial class MenuManager
         Click();
         Prefs.SetInt(PrefKeys.Vehicle, Vehicleindex);
         TruckVariant.Write(Prefs, Vehicleindex);
-        Panels[1]?.SetActive(false);
-        Panels[2]?.SetActive(true);
+        Panels[MenuPanelSlot.Garage]?.SetActive(false);
+        Panels[MenuPanelSlot.Levels]?.SetActive(true);
         OpenLevelMap();
         Cams[0]?.SetActive(true);
         Cams[1]?.SetActive(false);
@@ -54,8 +54,8 @@ public sealed partial class MenuManager
     {
         Click();
         Prefs.SetInt(PrefKeys.Selectedcar, carindex);
-        Panels[1]?.SetActive(false);
-        Panels[2]?.SetActive(true);
+        Panels[MenuPanelSlot.Garage]?.SetActive(false);
+        Panels[MenuPanelSlot.Levels]?.SetActive(true);
         OpenLevelMap();
         MenuTweens.Move(Bottompanellevel, Bottompanellevelloc, 1f, 0.6f);
         MenuTweens.Pulse(Selectlevel, 0.7f);
@@ -65,8 +65,8 @@ public sealed partial class MenuManager
     public void Levelsback()
     {
         Click();
-        Panels[0]?.SetActive(true);
-        Panels[1]?.SetActive(false);
+        Panels[MenuPanelSlot.Main]?.SetActive(true);
+        Panels[MenuPanelSlot.Garage]?.SetActive(false);
         EntranceGroup();
         Cams[0]?.SetActive(true);
         Cams[1]?.SetActive(false);
@@ -76,8 +76,8 @@ public sealed partial class MenuManager
     public void Levelsback1()
     {
         Click();
-        Panels[1]?.SetActive(true);
-        Panels[2]?.SetActive(false);
+        Panels[MenuPanelSlot.Garage]?.SetActive(true);
+        Panels[MenuPanelSlot.Levels]?.SetActive(false);
         Cams[1]?.SetActive(true);
         Cams[0]?.SetActive(false);
     }
@@ -86,8 +86,8 @@ public sealed partial class MenuManager
     public void Levelselection(int sel)
     {
         Click();
-        Panels[2]?.SetActive(false);
-        Panels[4]?.SetActive(true);
+        Panels[MenuPanelSlot.Levels]?.SetActive(false);
+        Panels[MenuPanelSlot.Loading]?.SetActive(true);
         Prefs.SetInt(PrefKeys.LevelSelected, sel);
         Runtime.Ads.ShowInterstitial();
         LoadGameplay();
@@ -97,8 +97,8 @@ public sealed partial class MenuManager
     public void GamePlay()
     {
         Click();
-        Panels[2]?.SetActive(false);
-        Panels[4]?.SetActive(true);
+        Panels[MenuPanelSlot.Levels]?.SetActive(false);
+        Panels[MenuPanelSlot.Loading]?.SetActive(true);
         LoadGameplay();
     }
 
@@ -107,14 +107,14 @@ public sealed partial class MenuManager
     {
         if (mode == "Archade")
         {
-            Panels[9]?.SetActive(false);
-            Panels[4]?.SetActive(true);
+            Panels[MenuPanelSlot.Modes]?.SetActive(false);
+            Panels[MenuPanelSlot.Loading]?.SetActive(true);
             LoadGameplay();
         }
         else if (mode == "Levels")
         {
-            Panels[9]?.SetActive(false);
-            Panels[2]?.SetActive(true);
+            Panels[MenuPanelSlot.Modes]?.SetActive(false);
+            Panels[MenuPanelSlot.Levels]?.SetActive(true);
             OpenLevelMap();
         }
     }
@@ -136,7 +136,7 @@ public sealed partial class MenuManager
     /// <summary>Every way onto the map lands on the page of the player's next level.</summary>
     private void OpenLevelMap()
     {
-        mapindex = MapPageOf(Prefs.GetInt(PrefKeys.Levelunlocked, 0));
+        mapindex = MapPageOf(SavedValues.Levelunlocked(Prefs));
         ShowMapPage();
     }
 
@@ -146,7 +146,7 @@ public sealed partial class MenuManager
     {
         if (map is not null && mapindex >= 0 && mapindex < maps.Length)
             map.overrideSprite = maps[mapindex];
-        int unlocked = Prefs.GetInt(PrefKeys.Levelunlocked, 0);
+        int unlocked = SavedValues.Levelunlocked(Prefs);
         for (int i = 0; i < LevelButton.Length; i++)
             SetLock(i, open: i <= unlocked);
     }
@@ -172,7 +172,7 @@ public sealed partial class MenuManager
     /// </summary>
     private void KeepMapProgress()
     {
-        int unlocked = Prefs.GetInt(PrefKeys.Levelunlocked, 0);
+        int unlocked = SavedValues.Levelunlocked(Prefs);
         Prefs.SetInt(PrefKeys.Levelsel, unlocked);
         Prefs.SetInt(PrefKeys.Map, MapPageOf(unlocked));
     }
@@ -184,8 +184,8 @@ public sealed partial class MenuManager
     private void LoadGameplay()
     {
         if (Loading is not null)
-            Loading.Load(GameSession.GameplayScene);
+            Loading.Load(BuildIndex.Gameplay);
         else
-            Runtime.Scenes.LoadScene(GameSession.GameplayScene);
+            Runtime.Scenes.LoadScene(BuildIndex.Gameplay);
     }
 }

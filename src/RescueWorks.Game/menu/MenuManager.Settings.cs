@@ -21,8 +21,8 @@ public sealed partial class MenuManager
         Click();
         PanelsDown[0]?.SetActive(true);
         MenuTweens.Move(Settingpanel, exitloc, 1f, 0.6f);
-        SwitchPicture(Soundbtn, Prefs.GetInt(PrefKeys.Sound, 1));
-        SwitchPicture(Musicbtn, Prefs.GetInt(PrefKeys.Music, 1));
+        SwitchPicture(Soundbtn, SavedValues.Switch(Prefs, PrefKeys.Sound));
+        SwitchPicture(Musicbtn, SavedValues.Switch(Prefs, PrefKeys.Music));
     }
 
     public void Settingback()
@@ -36,7 +36,7 @@ public sealed partial class MenuManager
     public void Sound()
     {
         Click();
-        int sound = Prefs.GetInt(PrefKeys.Sound, 1);
+        int sound = SavedValues.Switch(Prefs, PrefKeys.Sound);
         if (sound == 1)
         {
             SwitchPicture(Soundbtn, 0);
@@ -59,7 +59,7 @@ public sealed partial class MenuManager
     public void Music()
     {
         Click();
-        int music = Prefs.GetInt(PrefKeys.Music, 1);
+        int music = SavedValues.Switch(Prefs, PrefKeys.Music);
         if (music == 1)
         {
             SwitchPicture(Musicbtn, 0);

@@ -3,6 +3,7 @@ using System.Globalization;
 using RescueWorks.Engine.Audio;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Input;
+using RescueWorks.Engine.Prefs;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Scenes;
@@ -23,7 +24,7 @@ public sealed partial class MenuManager : Behaviour
 
     // screens by slot: 0 main menu, 1 garage, 2 level selection, 3 exit dialog, 4 loading,
     // 5 garage vehicle view, 6 garage upgrade view, 9 mode selection
-    public GameObject?[] Panels = new GameObject?[10];
+    public GameObject?[] Panels = new GameObject?[MenuPanelSlot.Count];
 
     // 0 settings holder, 1 colour panel
     public GameObject?[] PanelsDown = new GameObject?[2];
@@ -75,25 +76,23 @@ public sealed partial class MenuManager : Behaviour
         EntranceGroup();
 
         SoundSetting.Apply(Runtime);
-        SetShown(Soundobj, Prefs.GetInt(PrefKeys.Sound, 1));
-        SetShown(Musicobj, Prefs.GetInt(PrefKeys.Music, 1));
+        SetShown(Soundobj, SavedValues.Switch(Prefs, PrefKeys.Sound));
+        SetShown(Musicobj, SavedValues.Switch(Prefs, PrefKeys.Music));
 
         KeepMapProgress();
         OpenLevelMap();
         if (Prefs.GetInt(PrefKeys.LvlSelectiion, 0) == 1)
         {
-            Panels[0]?.SetActive(false);
-            Panels[2]?.SetActive(true);
+            Panels[MenuPanelSlot.Main]?.SetActive(false);
+            Panels[MenuPanelSlot.Levels]?.SetActive(true);
             Prefs.SetInt(PrefKeys.LvlSelectiion, 0);
         }
 
         if (coins.Length > 0 && coins[0] is { } coinLabel)
-            coinLabel.text = "$ " + Decimal(Prefs.GetInt(PrefKeys.Coins, 0));
+            coinLabel.text = "$ " + Decimal(SavedValues.Balance(Prefs, PrefKeys.Coins));
 
-        Vehicleindex = Prefs.GetInt(PrefKeys.Vehicle, 0);
         // a damaged store must not leave the garage without a model to show
-        if (Vehicleindex < 0 || Vehicleindex >= firetruck.Length)
-            Vehicleindex = 0;
+        Vehicleindex = SavedValues.Index(Prefs, PrefKeys.Vehicle, firetruck.Length);
         // the garage shows the model at Vehicleindex; the turntable is never empty, on the main menu either
         firetruck[Vehicleindex]?.SetActive(true);
         Log.Info(Decimal(Vehicleindex));
@@ -103,7 +102,7 @@ public sealed partial class MenuManager : Behaviour
     {
         if (Input.GetKeyDown(KeyCode.Escape))
         {
-            if (Showing(Panels[3]))
+            if (Showing(Panels[MenuPanelSlot.ExitDialog]))
                 No();
             else
                 Exit();
@@ -113,7 +112,7 @@ public sealed partial class MenuManager : Behaviour
         {
             case 1:
                 Prefs.SetInt(PrefKeys.Rewardvdo, 0);
-                Prefs.SetInt(PrefKeys.Coins, AddSaturating(Prefs.GetInt(PrefKeys.Coins, 0), RewardedVideoCoins));
+                SavedValues.Credit(Prefs, PrefKeys.Coins, RewardedVideoCoins);
                 break;
             case 2:
                 Prefs.SetInt(PrefKeys.Rewardvdo, 0);
@@ -125,37 +124,39 @@ public sealed partial class MenuManager : Behaviour
     public void Back()
     {
         Click();
-        if (Showing(Panels[3]))
+        if (Showing(Panels[MenuPanelSlot.ExitDialog]))
         {
-            Panels[3]!.SetActive(false);
+            Panels[MenuPanelSlot.ExitDialog]!.SetActive(false);
         }
-        else if (Showing(Panels[0]))
+        else if (Showing(Panels[MenuPanelSlot.Main]))
         {
-            Panels[3]?.SetActive(true);
+            Panels[MenuPanelSlot.ExitDialog]?.SetActive(true);
         }
-        else if (Showing(Panels[9]))
+        else if (Showing(Panels[MenuPanelSlot.Modes]))
         {
-            Panels[0]?.SetActive(true);
-            Panels[9]!.SetActive(false);
+            Panels[MenuPanelSlot.Main]?.SetActive(true);
+            Panels[MenuPanelSlot.Modes]!.SetActive(false);
         }
-        else if (Showing(Panels[1]))
+        else if (Showing(Panels[MenuPanelSlot.Garage]))
         {
-            Panels[1]!.SetActive(false);
-            Panels[0]?.SetActive(true);
+            Panels[MenuPanelSlot.Garage]!.SetActive(false);
+            Panels[MenuPanelSlot.Main]?.SetActive(true);
             EntranceGroup();
         }
-        else if (Showing(Panels[2]))
+        else if (Showing(Panels[MenuPanelSlot.Levels]))
         {
-            Panels[2]!.SetActive(false);
-            Panels[0]?.SetActive(true);
+            Panels[MenuPanelSlot.Levels]!.SetActive(false);
+            Panels[MenuPanelSlot.Main]?.SetActive(true);
         }
     }
 
     public void Exit()
     {
         Click();
+        // written out now, so what the dialog says about the save is true when it shows
+        Prefs.Save();
         _exitOpened++;
-        Panels[3]?.SetActive(true);
+        Panels[MenuPanelSlot.ExitDialog]?.SetActive(true);
         MenuTweens.Move(exit, exitloc, 1f, 0.6f);
     }
 
@@ -166,11 +167,14 @@ public sealed partial class MenuManager : Behaviour
         StartSequence(nameof(Paneldelay), Paneldelay(closesExitDialog: true));
     }
 
-    /// <summary>Quits with everything saved.</summary>
+    /// <summary>Quits with everything saved; a save that fails just now keeps the dialog up once, to say so.</summary>
     public void Yes()
     {
         Click();
+        bool wasSaving = Prefs.Status.State == SaveState.Saving;
         Prefs.Save();
+        if (wasSaving && Prefs.Status.State != SaveState.Saving)
+            return;
         Runtime.Scenes.Quit();
     }
 
@@ -185,7 +189,7 @@ public sealed partial class MenuManager : Behaviour
         if (closesExitDialog)
         {
             if (opened == _exitOpened)
-                Panels[3]?.SetActive(false);
+                Panels[MenuPanelSlot.ExitDialog]?.SetActive(false);
             yield break;
         }
         if (Showing(PanelsDown[0]))
@@ -211,7 +215,7 @@ public sealed partial class MenuManager : Behaviour
     private void ShowScore()
     {
         if (ScoreText is not null)
-            ScoreText.text = Decimal(Prefs.GetInt(PrefKeys.Score, 0));
+            ScoreText.text = Decimal(SavedValues.Balance(Prefs, PrefKeys.Score));
     }
 
     /// <summary>1 shows, 0 hides, anything else leaves the object as the scene has it.</summary>
@@ -226,6 +230,4 @@ public sealed partial class MenuManager : Behaviour
     private static bool Showing(GameObject? panel) => panel is { activeInHierarchy: true };
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static int AddSaturating(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 }

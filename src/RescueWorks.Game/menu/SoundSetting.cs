@@ -9,10 +9,10 @@ namespace RescueWorks.Game.Menu;
 /// </summary>
 public static class SoundSetting
 {
-    /// <summary>"sound" 0 mutes, 1 restores full volume; any other value leaves the volume alone.</summary>
+    /// <summary>"sound" 0 mutes, anything else restores full volume.</summary>
     public static void Apply(Runtime runtime)
     {
-        switch (runtime.Prefs.GetInt(PrefKeys.Sound, 1))
+        switch (SavedValues.Switch(runtime.Prefs, PrefKeys.Sound))
         {
             case 0:
                 runtime.Audio.volume = 0f;

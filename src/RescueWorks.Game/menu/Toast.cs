@@ -10,13 +10,15 @@ public sealed class Toast : Behaviour
 
     public float Seconds = 2f;
 
-    public void Show(string message)
+    public void Show(string message) => Show(message, Seconds);
+
+    public void Show(string message, float seconds)
     {
         if (Label is not null)
             Label.text = message;
         gameObject.SetActive(true);
         CancelInvoke(nameof(Hide));
-        Invoke(Hide, Seconds);
+        Invoke(Hide, seconds);
     }
 
     public void Hide() => gameObject.SetActive(false);

@@ -2,6 +2,7 @@ using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Render;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.Ambient;
+using RescueWorks.Game.Levels;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Vehicles;
 
@@ -20,7 +21,7 @@ public sealed class LevelManager1 : Behaviour
     public const float HoldRate = 0.2f;
 
     public GameObject? EndCamera;
-    public GameObject?[] LevelTrucks = new GameObject?[9];
+    public GameObject?[] LevelTrucks = new GameObject?[TruckSlot.Count];
     public GameObject? Cones;
     public Image? Loading;
     public GameObject?[] Reachpos = new GameObject?[1];
@@ -45,14 +46,8 @@ public sealed class LevelManager1 : Behaviour
         if (TruckVariant.Read(Prefs) is { } variant)
             BodyOf(variant)?.SetActive(true);
         Log.Info("truck open");
-        switch (Run.LevelNo)
-        {
-            case 0 or 7 or 1 or 8: Run.LM1(); break;
-            case 2 or 12: Run.LM3(); break;
-            case 3 or 13 or 4 or 10: Run.LM4(); break;
-            case 5 or 9: Run.LM5(); break;
-            case 6 or 11 or 14: Run.LM6(); break;
-        }
+        if (PrefKeys.IsLevel(Run.LevelNo))
+            Run.UseVehicles(LevelTable.All[Run.LevelNo].PlayVehicles);
     }
 
     public override void OnDestroy()
@@ -68,20 +63,20 @@ public sealed class LevelManager1 : Behaviour
             truckPosChange();
         else if (Run.LevelNo == 0 && TruckVariant.Read(Prefs) is { } chosen)
             // level 0 keeps the scene's pose, but the truck the garage chose must still show
-            LevelTrucks[6 + chosen]?.SetActive(true);
+            LevelTrucks[TruckSlot.Driven(chosen)]?.SetActive(true);
         if (skipbool)
             return;
         skipbool = true;
         Run.Skipbtn?.SetActive(false);
         FindWithTag("Startcamera")?.SetActive(false);
         Log.Info("abc gorvinat");
-        if (TruckVariant.Read(Prefs) is { } variant && LevelTrucks[6 + variant] is { } driven)
+        if (TruckVariant.Read(Prefs) is { } variant && LevelTrucks[TruckSlot.Driven(variant)] is { } driven)
             Run.Presentvahicle = driven;
         if (transform.childCount > 1)
             transform.GetChild(1).gameObject.SetActive(true);
         if (Run.Objectivetxt is not null && PrefKeys.IsLevel(Run.LevelNo))
             Run.Objectivetxt.text = Run.Objectivelevels[Run.LevelNo];
-        Run.Panels[4]?.SetActive(true);
+        Run.Panels[PanelSlot.Objective]?.SetActive(true);
         Time.timeScale = 0f;
     }
 
@@ -90,8 +85,8 @@ public sealed class LevelManager1 : Behaviour
         if (TruckVariant.Read(Prefs) is not { } variant)
             return;
         Log.Info(variant switch { 0 => "000", 1 => "111", _ => "222" });
-        var start = LevelTrucks[2]!;
-        var driven = LevelTrucks[6 + variant]!;
+        var start = LevelTrucks[TruckSlot.Start]!;
+        var driven = LevelTrucks[TruckSlot.Driven(variant)]!;
         driven.transform.position = start.transform.position;
         driven.transform.rotation = start.transform.rotation;
         driven.SetActive(true);
@@ -100,12 +95,12 @@ public sealed class LevelManager1 : Behaviour
 
     public void StartGame()
     {
-        Run.Panels[0]?.SetActive(true);
+        Run.Panels[PanelSlot.Hud]?.SetActive(true);
         GameController.timestart = true;
         Run.timecounter = Run.Leveltime[Run.LevelNo];
         if (transform.childCount > 1)
             transform.GetChild(1).gameObject.SetActive(false);
-        Run.Controls[3]?.SetActive(true);
+        Run.Controls[ControlSlot.Driving]?.SetActive(true);
         Run.DrivingCamera?.SetActive(true);
         Run.Collissionbar?.SetActive(true);
         Invoke(conesload, 0.2f);
@@ -135,7 +130,7 @@ public sealed class LevelManager1 : Behaviour
                 Loading.fillAmount = 0f;
             return;
         }
-        if (Run.Controls[3] is not { activeInHierarchy: true })
+        if (Run.Controls[ControlSlot.Driving] is not { activeInHierarchy: true })
             return;
         Loading.gameObject.SetActive(true);
         Loading.fillAmount += Time.deltaTime * HoldRate;
@@ -148,11 +143,11 @@ public sealed class LevelManager1 : Behaviour
         if (variant is { } v)
             BodyOf(v)?.SetActive(false);
         Log.Info("truck[0] doing false");
-        Run.Controls[3]?.SetActive(false);
+        Run.Controls[ControlSlot.Driving]?.SetActive(false);
         Run.DrivingCamera?.SetActive(false);
         Run.Presentvahicle?.SetActive(false);
         if (variant is { } w)
-            LevelTrucks[3 + w]?.SetActive(true);
+            LevelTrucks[TruckSlot.Parked(w)]?.SetActive(true);
         fireCamera?.SetActive(true);
         WaterButton?.SetActive(true);
         Loading.fillAmount = 0.2f;
@@ -190,13 +185,13 @@ public sealed class LevelManager1 : Behaviour
         int k = Run.LevelNo;
         if (variant is not { } w || !PrefKeys.IsLevel(k))
             return;
-        var stick = Run.Controls[4 + w];
+        var stick = Run.Controls[ControlSlot.Cannon(w)];
         stick?.SetActive(true);
-        var parts = w switch { 0 => Run.truckControl, 1 => Run.truckControl2, _ => Run.truckControl3 };
+        var parts = CannonPart.Of(Run, w);
         if (stick?.GetComponentInChildren<CannonJoystick>(includeInactive: true) is { } joystick)
         {
-            joystick.horizontalAxisTarget = parts[2 * k]?.transform;
-            joystick.verticalAxisTarget = parts[2 * k + 1]?.transform;
+            joystick.horizontalAxisTarget = parts[CannonPart.Yaw(k)]?.transform;
+            joystick.verticalAxisTarget = parts[CannonPart.Pitch(k)]?.transform;
         }
     }
 
@@ -262,7 +257,7 @@ public sealed class LevelManager1 : Behaviour
 
     private GameObject? BodyOf(int variant)
     {
-        var holder = LevelTrucks[0];
+        var holder = LevelTrucks[TruckSlot.Bodies];
         int child = variant == 1 ? 1 : 0;
         return holder is not null && holder.transform.childCount > child ? holder.transform.GetChild(child).gameObject : null;
     }

@@ -11,6 +11,4 @@ public sealed record GameOptions
 
     /// <summary>First and last level the driver plays, inclusive.</summary>
     public (int First, int Last)? LevelRange { get; init; }
-
-    public int Seed { get; init; }
 }

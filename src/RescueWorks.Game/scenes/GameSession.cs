@@ -11,9 +11,6 @@ namespace RescueWorks.Game.Scenes;
 /// </summary>
 public sealed class GameSession
 {
-    public const int MenuScene = 0;
-    public const int GameplayScene = 1;
-
     private readonly Runtime _runtime;
 
     /// <param name="report">Where the driver's one line per level goes (the console).</param>
@@ -40,7 +37,7 @@ public sealed class GameSession
     public int ExitCode => Driver?.ExitCode ?? 0;
 
     /// <summary>The gameplay scene when a level was named on the command line, else the menu.</summary>
-    public int FirstBuildIndex => Options.StartLevel is null ? MenuScene : GameplayScene;
+    public int FirstBuildIndex => Options.StartLevel is null ? BuildIndex.Menu : BuildIndex.Gameplay;
 
     /// <summary>Loads the first scene; a start level is handed over the way the level map does it.</summary>
     public void Start()

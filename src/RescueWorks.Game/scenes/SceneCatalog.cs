@@ -1,4 +1,5 @@
 using RescueWorks.Engine.Core;
+using RescueWorks.Game.LevelRun;
 
 namespace RescueWorks.Game.Scenes;
 
@@ -7,7 +8,7 @@ public static class SceneCatalog
 {
     public static void RegisterAll(Runtime runtime, GameOptions options)
     {
-        runtime.Scenes.Register(GameSession.MenuScene, MenuScene.Build);
-        runtime.Scenes.Register(GameSession.GameplayScene, Gameplay.GameplayScene.Build);
+        runtime.Scenes.Register(BuildIndex.Menu, MenuScene.Build);
+        runtime.Scenes.Register(BuildIndex.Gameplay, Gameplay.GameplayScene.Build);
     }
 }

@@ -20,9 +20,12 @@ public static class UiKit
     public static readonly Vector2 MiddleLeft = new(0f, 0.5f);
     public static readonly Vector2 MiddleRight = new(1f, 0.5f);
 
+    public static readonly Sprite Box = new("box", SpriteShape.Rectangle);
     public static readonly Sprite Rounded = new("rounded", SpriteShape.RoundedRectangle);
     public static readonly Sprite Circle = new("circle", SpriteShape.Circle);
     public static readonly Sprite Ring = new("ring", SpriteShape.Ring);
+    public static readonly Sprite ArrowLeft = new("arrow-left", SpriteShape.TriangleLeft);
+    public static readonly Sprite ArrowRight = new("arrow-right", SpriteShape.TriangleRight);
 
     /// <summary>A full-screen canvas on the 1280×720 reference.</summary>
     public static GameObject Canvas(Scene scene, string name, int sortingOrder = 0)
@@ -53,6 +56,14 @@ public static class UiKit
         return go.AddComponent<RectTransform>().Stretch();
     }
 
+    /// <summary>An empty element covering its parent: a screen or a holder.</summary>
+    public static GameObject Screen(GameObject parent, string name, bool active = true)
+    {
+        var go = Fill(parent, name).gameObject;
+        go.SetActive(active);
+        return go;
+    }
+
     public static Image Image(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, Sprite? sprite = null)
     {
         var rt = Place(parent, name, anchor, position, size);
@@ -67,6 +78,7 @@ public static class UiKit
     {
         var image = Fill(parent, name).gameObject.AddComponent<Image>();
         image.color = color;
+        image.coversView = true;
         return image;
     }
 
@@ -97,6 +109,11 @@ public static class UiKit
             button.OnClick += onClick;
         return button;
     }
+
+    /// <summary>A rounded button with a centred caption, wired later.</summary>
+    public static Button Button(GameObject parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size,
+        Color color, int fontSize, Sprite? sprite = null) =>
+        Button(parent, name, caption, anchor, position, size, color, onClick: null, fontSize, sprite);
 
     /// <summary>A button that holds a key of the input rig while pressed (pedals, steering).</summary>
     public static HoldKeyButton HoldButton(GameObject parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size,

@@ -1,6 +1,7 @@
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Render;
+using RescueWorks.Game.Cameras;
 using RescueWorks.Game.LevelRun;
 
 namespace RescueWorks.Game.Vehicles;

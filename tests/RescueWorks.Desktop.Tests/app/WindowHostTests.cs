@@ -5,7 +5,7 @@ namespace RescueWorks.Desktop.Tests.App;
 public sealed class WindowHostTests
 {
     // the window library here speaks X11 only: a Wayland desktop reaches it through XWayland's DISPLAY
-    [Theory]
+    [UnixDisplayTheory]
     [InlineData(":0", null, null)]
     [InlineData(":0", "wayland-0", null)]
     [InlineData(null, "wayland-0", "needs an X display")]
@@ -13,8 +13,6 @@ public sealed class WindowHostTests
     [InlineData("", "", "no display")]
     public void AWindowNeedsAnXDisplay(string? x11, string? wayland, string? problem)
     {
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
-            return;
         var found = WindowHost.DisplayProblem(name => name == "DISPLAY" ? x11 : name == "WAYLAND_DISPLAY" ? wayland : null);
         if (problem is null)
             Assert.Null(found);
@@ -23,11 +21,9 @@ public sealed class WindowHostTests
     }
 
     // Without a display the run must end with a clear error, not take raylib down with it.
-    [Fact]
+    [NoDisplayFact]
     public void WithoutADisplay_TheWindowedGameExitsWithAnError()
     {
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() || WindowHost.DisplayProblem(Environment.GetEnvironmentVariable) is null)
-            return;
         var errors = new StringWriter();
         var prefs = Path.Combine(Path.GetTempPath(), $"rw-nodisplay-{Guid.NewGuid():N}.json");
         Assert.Equal(Launcher.FailureExitCode, Launcher.Run(["--frames", "1", "--prefs", prefs], new StringWriter(), errors));

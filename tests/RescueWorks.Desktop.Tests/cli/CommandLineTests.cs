@@ -41,6 +41,20 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("--render-scale", "0.5", 0.5f, null)]
+    [InlineData("--render-scale", "1", 1f, null)]
+    [InlineData("--render-scale", "auto", DisplaySettings.AutoScale, null)]
+    [InlineData("--fps", "30", null, 30)]
+    [InlineData("--fps", "display", null, DisplaySettings.DisplayRate)]
+    [InlineData("--fps", "off", null, DisplaySettings.Uncapped)]
+    public void RenderScaleAndFrameCap_AreRead(string name, string value, float? scale, int? fps)
+    {
+        var o = Parse(name, value);
+        Assert.Equal(scale, o.RenderScale);
+        Assert.Equal(fps, o.FpsLimit);
+    }
+
+    [Theory]
     [InlineData("--frames=30", 30)]
     [InlineData("--frames", 30)]
     public void Values_MayFollowAnEqualsSign(string first, int frames)
@@ -86,6 +100,13 @@ public sealed class CommandLineTests
     [InlineData("--screenshot", "shots/")]
     [InlineData("--autoplay=yes")]
     [InlineData("--prefs", "")]
+    [InlineData("--render-scale", "0.1")]
+    [InlineData("--render-scale", "1.5")]
+    [InlineData("--render-scale", "half")]
+    [InlineData("--render-scale", "NaN")]
+    [InlineData("--fps", "5")]
+    [InlineData("--fps", "60.5")]
+    [InlineData("--fps", "fast")]
     public void BadCommandLines_AreRefusedInOneLine(params string[] args)
     {
         var result = CommandLine.Parse(args);

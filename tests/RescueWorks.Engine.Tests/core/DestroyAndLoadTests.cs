@@ -101,4 +101,16 @@ public sealed class DestroyAndLoadTests
         Assert.Empty(journal);
         Assert.Null(r.gameObject.GetComponent<Recorder>());
     }
+
+    [Fact]
+    public void ASceneLoad_FreesAndShowsThePointer_WhateverTheLastSceneAskedFor()
+    {
+        var world = new TestWorld();
+        world.Runtime.Input.lockCursor = true;
+        world.Runtime.Input.cursorVisible = false;
+        world.Runtime.Scenes.LoadScene(0);
+        world.Step();
+        Assert.False(world.Runtime.Input.lockCursor);
+        Assert.True(world.Runtime.Input.cursorVisible);
+    }
 }

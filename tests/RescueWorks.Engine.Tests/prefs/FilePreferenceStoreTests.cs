@@ -10,17 +10,29 @@ public sealed class FilePreferenceStoreTests : IDisposable
 
     private readonly TempFolder _folder = new();
     private readonly Log _log = new();
+    private readonly List<FilePreferenceStore> _opened = [];
     private readonly string _path;
 
     public FilePreferenceStoreTests() => _path = _folder.File("prefs.json");
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose()
+    {
+        _opened.ForEach(s => s.Dispose());
+        _folder.Dispose();
+    }
 
     private IEnumerable<LogEntry> Warnings => _log.Entries.Where(e => e.Level == LogLevel.Warning);
 
-    private FilePreferenceStore Open(Func<string>? stamp = null) => new(_path, _log, stamp);
+    private FilePreferenceStore Open(Func<string>? stamp = null) => Track(new FilePreferenceStore(_path, _log, stamp));
 
-    private FilePreferenceStore Reopen() => new(_path, new Log());
+    /// <summary>What a later run would read (it does not take the file from the store under test).</summary>
+    private FilePreferenceStore Reopen() => Track(new FilePreferenceStore(_path, new Log()));
+
+    private FilePreferenceStore Track(FilePreferenceStore store)
+    {
+        _opened.Add(store);
+        return store;
+    }
 
     [Fact]
     public void AFreshInstallHasNoKeysAndWritesNothingUntilAChange()
@@ -75,6 +87,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         first.SetInt("a", 1);
         first.Save();
         var firstText = File.ReadAllText(_path);
+        first.Dispose();
         File.Delete(_path);
 
         var second = Open();
@@ -104,49 +117,6 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal(3, store.GetInt("LevelSelected"));
     }
 
-    public static TheoryData<string, byte[]> BadFiles => new()
-    {
-        { "empty", [] },
-        { "truncated", Encoding.UTF8.GetBytes(GoodFile[..30]) },
-        { "garbage", [0x00, 0xFF, 0x13, 0x37, 0x0A, 0x7B] },
-        { "invalid UTF-8", [.. "{\"version\":1,\"ints\":{\""u8, 0xC3, 0x28, .. "\":1}}"u8] },
-        { "an array", Encoding.UTF8.GetBytes("[1,2,3]") },
-        { "no version", Encoding.UTF8.GetBytes("""{"ints":{"coins":100}}""") },
-        { "a newer version", Encoding.UTF8.GetBytes("""{"version":2,"ints":{"coins":100}}""") },
-        { "unknown section", Encoding.UTF8.GetBytes("""{"version":1,"strings":{"coins":"100"}}""") },
-        { "section not an object", Encoding.UTF8.GetBytes("""{"version":1,"ints":[100]}""") },
-        { "int as text", Encoding.UTF8.GetBytes("""{"version":1,"ints":{"coins":"100"}}""") },
-        { "fractional int", Encoding.UTF8.GetBytes("""{"version":1,"ints":{"coins":1.5}}""") },
-        { "int beyond 32 bits", Encoding.UTF8.GetBytes("""{"version":1,"ints":{"coins":2147483648}}""") },
-        { "float overflowing to infinity", Encoding.UTF8.GetBytes("""{"version":1,"ints":{"coins":1},"floats":{"x":1e39}}""") },
-        { "NaN literal", Encoding.UTF8.GetBytes("""{"version":1,"ints":{"coins":1},"floats":{"x":NaN}}""") },
-        { "float as text", Encoding.UTF8.GetBytes("""{"version":1,"ints":{"coins":1},"floats":{"x":"Infinity"}}""") },
-        { "duplicate key", Encoding.UTF8.GetBytes("""{"version":1,"ints":{"coins":1,"coins":2}}""") },
-        { "both int and float", Encoding.UTF8.GetBytes("""{"version":1,"ints":{"coins":1},"floats":{"coins":1}}""") },
-        { "lone surrogate key", Encoding.UTF8.GetBytes("""{"version":1,"ints":{"coins":1,"\ud800":2}}""") },
-        { "trailing garbage", Encoding.UTF8.GetBytes(GoodFile + "}") },
-    };
-
-    [Theory]
-    [MemberData(nameof(BadFiles))]
-    public void AnUnreadableFileIsMovedAsideAndTheStoreStartsFresh(string why, byte[] content)
-    {
-        File.WriteAllBytes(_path, content);
-
-        var store = Open();
-
-        Assert.False(store.HasKey("coins"), why);
-        Assert.False(store.HasKey("x"), why);
-        Assert.False(File.Exists(_path), why);
-        Assert.Equal(content, File.ReadAllBytes(_path + ".corrupt-1"));
-        var warning = Assert.Single(Warnings);
-        Assert.Contains(_path + ".corrupt-1", warning.Message);
-
-        store.SetInt("coins", 5);
-        store.Save();
-        Assert.Equal(5, Reopen().GetInt("coins"));
-    }
-
     [Fact]
     public void ABomAtTheStartIsAccepted()
     {
@@ -159,19 +129,19 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [Fact]
     public void FilesMovedAsideNeverOverwriteEarlierOnes()
     {
-        File.WriteAllText(_path, "first");
-        Open();
-        File.WriteAllText(_path, "second");
-        Open();
-        File.WriteAllText(_path, "third");
-        Open(() => "2024-05-01T12:30:00");
-        File.WriteAllText(_path, "fourth");
-        Open(() => "2024-05-01T12:30:00");
+        File.WriteAllText(_path, "{first");
+        Open().Dispose();
+        File.WriteAllText(_path, "{second");
+        Open().Dispose();
+        File.WriteAllText(_path, "{third");
+        Open(() => "2024-05-01T12:30:00").Dispose();
+        File.WriteAllText(_path, "{fourth");
+        Open(() => "2024-05-01T12:30:00").Dispose();
 
-        Assert.Equal("first", File.ReadAllText(_path + ".corrupt-1"));
-        Assert.Equal("second", File.ReadAllText(_path + ".corrupt-2"));
-        Assert.Equal("third", File.ReadAllText(_path + ".corrupt-2024-05-01T12-30-00"));
-        Assert.Equal("fourth", File.ReadAllText(_path + ".corrupt-2024-05-01T12-30-00-2"));
+        Assert.Equal("{first", File.ReadAllText(_path + ".corrupt-1"));
+        Assert.Equal("{second", File.ReadAllText(_path + ".corrupt-2"));
+        Assert.Equal("{third", File.ReadAllText(_path + ".corrupt-2024-05-01T12-30-00"));
+        Assert.Equal("{fourth", File.ReadAllText(_path + ".corrupt-2024-05-01T12-30-00-2"));
         Assert.Equal(4, Warnings.Count());
     }
 
@@ -179,13 +149,13 @@ public sealed class FilePreferenceStoreTests : IDisposable
     public void AMissingFolderIsCreatedOnTheFirstWrite()
     {
         var path = _folder.File("not", "yet", "prefs.json");
-        var store = new FilePreferenceStore(path, _log);
+        var store = Track(new FilePreferenceStore(path, _log));
         Assert.False(Directory.Exists(_folder.File("not")));
 
         store.SetInt("coins", 42);
         store.Save();
 
-        Assert.Equal(42, new FilePreferenceStore(path, new Log()).GetInt("coins"));
+        Assert.Equal(42, Track(new FilePreferenceStore(path, new Log())).GetInt("coins"));
         Assert.Empty(_log.Entries);
     }
 
@@ -204,17 +174,20 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal(200, store.GetInt("coins"));
         Assert.True(store.IsDirty);
         Assert.Single(Warnings);
-        var old = new FilePreferenceStore(_path, _log);
+        Assert.Equal(SaveState.Failing, store.Status.State);
+        var old = Reopen();
         Assert.Equal(100, old.GetInt("coins"));
         Assert.False(old.HasKey("x"));
-        Assert.Single(Warnings);
+        Assert.Empty(Directory.EnumerateFiles(_folder.Path, "*.tmp"));
 
         store.BeforeReplace = null;
         store.Save();
 
         Assert.False(store.IsDirty);
+        Assert.Equal(SaveState.Saving, store.Status.State);
+        Assert.Null(store.Status.Problem);
         Assert.Equal(200, Reopen().GetInt("coins"));
-        Assert.False(File.Exists(_path + ".tmp"));
+        Assert.Empty(Directory.EnumerateFiles(_folder.Path, "*.tmp"));
     }
 
     [Fact]
@@ -232,6 +205,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
 
         Assert.Equal(101, Reopen().GetInt("coins"));
         Assert.False(File.Exists(_path + ".tmp"));
+        Assert.Empty(Directory.EnumerateFiles(_folder.Path, "*.tmp"));
     }
 
     [Fact]
@@ -241,7 +215,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         var blocker = _folder.File("blocked");
         File.WriteAllText(blocker, "");
         var path = Path.Combine(blocker, "prefs.json");
-        var store = new FilePreferenceStore(path, _log);
+        var store = Track(new FilePreferenceStore(path, _log));
 
         store.Tick(0);
         store.SetInt("coins", 300);
@@ -254,13 +228,16 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Single(Warnings);
         Assert.Equal(300, store.GetInt("coins"));
         Assert.True(store.IsDirty);
+        Assert.Equal(SaveState.Failing, store.Status.State);
+        Assert.NotNull(store.Status.Problem);
 
         File.Delete(blocker);
         store.Tick(2.5);
         Assert.False(File.Exists(path));
         store.Tick(3);
 
-        var reopened = new FilePreferenceStore(path, new Log());
+        Assert.Equal(SaveState.Saving, store.Status.State);
+        var reopened = Track(new FilePreferenceStore(path, new Log()));
         Assert.Equal(300, reopened.GetInt("coins"));
         Assert.Equal(0.25f, reopened.GetFloat("x"));
         Assert.Single(Warnings);

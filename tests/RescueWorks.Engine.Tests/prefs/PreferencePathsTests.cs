@@ -18,9 +18,32 @@ public sealed class PreferencePathsTests
     {
         string? Environment(string name) => name == variable ? value : null;
 
-        var path = PreferencePaths.For(Enum.Parse<DesktopPlatform>(platform), Environment, Home);
+        var path = PreferencePaths.For(Enum.Parse<DesktopPlatform>(platform), Environment, Home, _ => true);
 
         Assert.Equal(Path.Combine(expectedFolder, "rescueworks", "prefs.json"), path);
+    }
+
+    // HOME unset with no home directory in the user database gives "", which once made the
+    // save relative to the folder the game was started from
+    [Theory]
+    [InlineData("Unix", "", true)]
+    [InlineData("Unix", "relative/home", true)]
+    [InlineData("Unix", "/nonexistent", false)]
+    [InlineData("MacOS", "", true)]
+    [InlineData("Windows", "", true)]
+    public void WithNoUsableHomeThereIsNoDefault(string platform, string home, bool exists)
+    {
+        var path = PreferencePaths.For(Enum.Parse<DesktopPlatform>(platform), _ => null, home, _ => exists);
+
+        Assert.Null(path);
+    }
+
+    [Fact]
+    public void AnAbsoluteConfigFolderServesWithoutAHome()
+    {
+        var path = PreferencePaths.For(DesktopPlatform.Unix, n => n == "XDG_CONFIG_HOME" ? "/xdg" : null, "", _ => false);
+
+        Assert.Equal(Path.Combine("/xdg", "rescueworks", "prefs.json"), path);
     }
 
     [Fact]
@@ -28,6 +51,7 @@ public sealed class PreferencePathsTests
     {
         var path = PreferencePaths.Default();
 
+        Assert.NotNull(path);
         Assert.True(Path.IsPathRooted(path), path);
         Assert.Equal(Path.Combine("rescueworks", "prefs.json"), Path.Combine(Path.GetFileName(Path.GetDirectoryName(path)!), Path.GetFileName(path)));
     }

@@ -143,7 +143,7 @@ public sealed class ClickTests
     [Fact]
     public void A_throwing_listener_is_logged_with_the_button_name_and_the_others_still_run()
     {
-        var fx = new UiFixture();
+        var fx = new UiFixture { ExpectsExceptions = true };
         var ran = new List<int>();
         var start = fx.NewButton("Start", fx.Canvas, 100, 100);
         start.OnClick += () => ran.Add(1);

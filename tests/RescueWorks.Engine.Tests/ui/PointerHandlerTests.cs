@@ -82,6 +82,7 @@ public sealed class PointerHandlerTests
     public void A_throwing_handler_is_logged_and_the_frame_goes_on()
     {
         var (fx, pad) = Joystick();
+        fx.ExpectsExceptions = true;
         pad.Throw = true;
         var clicked = false;
         fx.NewButton("ok", fx.Canvas, 600, 100).OnClick += () => clicked = true;

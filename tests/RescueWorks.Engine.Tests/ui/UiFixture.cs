@@ -3,16 +3,17 @@ using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Input;
 using RescueWorks.Engine.Tests.Core;
 using RescueWorks.Engine.Ui;
+using RescueWorks.Tests;
 
 namespace RescueWorks.Engine.Tests.Ui;
 
 /// <summary>A runtime with one canvas and a pointer the test moves frame by frame.</summary>
-internal sealed class UiFixture
+internal sealed class UiFixture : SceneFixture
 {
-    private readonly TestWorld _world = new();
     private Vector2 _pointer;
 
     public UiFixture(int width = 1280, int height = 720)
+        : base(new TestWorld().Runtime)
     {
         Width = width;
         Height = height;
@@ -25,13 +26,9 @@ internal sealed class UiFixture
 
     public Canvas Canvas { get; }
 
-    public Scene Scene => _world.Scene;
-
-    public Log Log => _world.Log;
-
     public UiSystem Ui => Scene.Ui;
 
-    public InputRig Input => _world.Runtime.Input;
+    public InputRig Input => Runtime.Input;
 
     public Canvas NewCanvas(string name, int sortingOrder = 0)
     {
@@ -58,7 +55,7 @@ internal sealed class UiFixture
         return go.AddComponent<Button>();
     }
 
-    public void Frame(InputState? state = null) => _world.Runtime.Step((state ?? new InputState().WithPointer(_pointer.X, _pointer.Y)).WithScreen(Width, Height), 1f / 60f);
+    public void Frame(InputState? state = null) => Step((state ?? new InputState().WithPointer(_pointer.X, _pointer.Y)).WithScreen(Width, Height));
 
     public void Press(float x, float y) => Pointer(x, y, true);
 

@@ -4,17 +4,16 @@ using RescueWorks.Engine.Input;
 using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Prefs;
 using RescueWorks.Game.Art;
+using RescueWorks.Tests;
 
 namespace RescueWorks.Game.Tests.Art;
 
-/// <summary>A scene stepped in whole physics steps (1/50 s frames), with the built world or a bare flat ground.</summary>
-public sealed class ArtFixture
+/// <summary>A scene with the built world or a bare flat ground.</summary>
+public sealed class ArtFixture : SceneFixture
 {
-    public const float Frame = 0.02f;
-
     public ArtFixture(bool world)
+        : base(new Runtime(new MemoryPreferenceStore(), seed: 5))
     {
-        Runtime = new Runtime(new MemoryPreferenceStore(), seed: 5);
         Runtime.Scenes.Register(0, _ => { });
         Runtime.Load(0);
         if (world)
@@ -27,21 +26,11 @@ public sealed class ArtFixture
         }
     }
 
-    public Runtime Runtime { get; }
-
-    public Scene Scene => Runtime.Scene;
-
     public WorldHandle? World { get; }
 
-    public InputState Input { get; } = new() { FrameDelta = Frame };
+    public InputState Input { get; } = new() { FrameDelta = FrameLength };
 
-    /// <summary>Steps the scene; any exception a component logged along the way fails the test.</summary>
-    public void RunFor(float seconds)
-    {
-        for (int i = 0, n = (int)MathF.Round(seconds / Frame); i < n; i++)
-            Runtime.Step(Input, Frame);
-        Assert.Empty(Runtime.Log.Exceptions);
-    }
+    protected override InputState FrameInput() => Input;
 
     public void Axis(string axis, float value) => Runtime.Input.SetVirtualAxis(axis, value);
 }

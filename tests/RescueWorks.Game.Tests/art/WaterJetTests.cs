@@ -2,6 +2,7 @@ using System.Numerics;
 using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.Art;
+using RescueWorks.Tests;
 
 namespace RescueWorks.Game.Tests.Art;
 
@@ -37,7 +38,7 @@ public sealed class WaterJetTests
         {
             truck.Yaw.localEulerAngles = new Vector3(0f, yaw, 0f);
             truck.Pitch.localEulerAngles = new Vector3(-elevation, 0f, 0f);
-            f.RunFor(ArtFixture.Frame);
+            f.RunFor(SceneFixture.FrameLength);
             var d = truck.WaterHit.transform.position - truck.Nozzle.position;
             return new Vector2(d.X, d.Z).Length();
         }

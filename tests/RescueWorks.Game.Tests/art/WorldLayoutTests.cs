@@ -1,6 +1,7 @@
 using System.Numerics;
 using RescueWorks.Engine.Physics;
 using RescueWorks.Game.Art;
+using RescueWorks.Tests;
 
 namespace RescueWorks.Game.Tests.Art;
 
@@ -19,7 +20,7 @@ public sealed class WorldLayoutTests : IClassFixture<WorldLayoutTests.BuiltWorld
     {
         public ArtFixture Fixture { get; } = new(world: true);
 
-        public BuiltWorld() => Fixture.RunFor(ArtFixture.Frame);
+        public BuiltWorld() => Fixture.RunFor(SceneFixture.FrameLength);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class GameControllerTests
         Assert.True(f.Gc.Levels[0]!.activeSelf);
         Assert.False(f.Gc.StartScene[0]!.activeSelf);
         f.RunFor(0.12f);
-        Assert.True(f.Gc.Panels[4]!.activeSelf);
+        Assert.True(f.Gc.Panels[PanelSlot.Objective]!.activeSelf);
         Assert.Equal("objective 0", f.Gc.Objectivetxt!.text);
         Assert.Equal(0f, f.Runtime.Time.timeScale);
         Assert.False(f.Gc.Skipbtn.activeSelf);
@@ -32,12 +32,12 @@ public sealed class GameControllerTests
         f.RunFor(1f);
         f.Gc.Skipanim();
         f.RunFor(0.2f);
-        Assert.True(f.Gc.Panels[4]!.activeSelf);
+        Assert.True(f.Gc.Panels[PanelSlot.Objective]!.activeSelf);
         f.Gc.StartGame();
         f.RunFor(7f);
         // a second start of the objective would freeze the level again
         Assert.Equal(1f, f.Runtime.Time.timeScale);
-        Assert.False(f.Gc.Panels[4]!.activeSelf);
+        Assert.False(f.Gc.Panels[PanelSlot.Objective]!.activeSelf);
     }
 
     [Theory]
@@ -62,12 +62,12 @@ public sealed class GameControllerTests
 
         f.RunUntil(() => GameController.failtri, 70f);
         Assert.Equal("0", f.Gc.TimeTxt.text);
-        Assert.False(f.Gc.Panels[2]!.activeSelf);
+        Assert.False(f.Gc.Panels[PanelSlot.Failed]!.activeSelf);
 
         f.RunFor(1.9f);
-        Assert.False(f.Gc.Panels[2]!.activeSelf);
+        Assert.False(f.Gc.Panels[PanelSlot.Failed]!.activeSelf);
         f.RunFor(0.2f);
-        Assert.True(f.Gc.Panels[2]!.activeSelf);
+        Assert.True(f.Gc.Panels[PanelSlot.Failed]!.activeSelf);
         Assert.Equal(0f, f.Runtime.Time.timeScale);
         Assert.True(f.Runtime.Log.Contains("Fail hogyaa"));
         Assert.Equal(new[] { "interstitial" }, f.Runtime.Ads.Requests);
@@ -110,8 +110,8 @@ public sealed class GameControllerTests
         GameController.comptri = true;
         GameController.failtri = true;
         f.RunFor(3f);
-        Assert.True(f.Gc.Panels[1]!.activeSelf);
-        Assert.False(f.Gc.Panels[2]!.activeSelf);
+        Assert.True(f.Gc.Panels[PanelSlot.Complete]!.activeSelf);
+        Assert.False(f.Gc.Panels[PanelSlot.Failed]!.activeSelf);
         Assert.Equal(1, GameController.count);
     }
 

@@ -11,20 +11,20 @@ public sealed class HudTests
         f.StartPlaying();
         var gc = f.Gc;
         gc.Progressbarpanel!.SetActive(true);
-        Assert.True(gc.Controls[3]!.activeSelf);
+        Assert.True(gc.Controls[ControlSlot.Driving]!.activeSelf);
 
         gc.Help();
         Assert.Equal(0f, f.Runtime.Time.timeScale);
         Assert.False(gc.Progressbarpanel.activeSelf);
         Assert.False(gc.Map!.activeSelf);
-        Assert.False(gc.Controls[3]!.activeSelf);
+        Assert.False(gc.Controls[ControlSlot.Driving]!.activeSelf);
         Assert.Equal("objective 0", gc.Helptxt!.text);
 
         gc.Helpcontinue();
         Assert.True(gc.Progressbarpanel.activeSelf);
         Assert.True(gc.Map.activeSelf);
-        Assert.True(gc.Controls[3]!.activeSelf);
-        Assert.True(gc.Panels[0]!.activeSelf);
+        Assert.True(gc.Controls[ControlSlot.Driving]!.activeSelf);
+        Assert.True(gc.Panels[PanelSlot.Hud]!.activeSelf);
         Assert.Equal(1f, f.Runtime.Time.timeScale);
     }
 
@@ -36,11 +36,11 @@ public sealed class HudTests
         var gc = f.Gc;
         gc.Progressbarpanel!.SetActive(true);
         gc.Pause();
-        Assert.True(gc.Panels[3]!.activeSelf);
+        Assert.True(gc.Panels[PanelSlot.Pause]!.activeSelf);
         Assert.False(gc.Progressbarpanel.activeSelf);
         gc.Resume();
         Assert.True(gc.Progressbarpanel.activeSelf);
-        Assert.False(gc.Panels[3]!.activeSelf);
+        Assert.False(gc.Panels[PanelSlot.Pause]!.activeSelf);
     }
 
     [Fact]
@@ -52,13 +52,13 @@ public sealed class HudTests
         gc.Pause();
         gc.Resume();
         // parking hides the driving controls for good
-        gc.Controls[3]!.SetActive(false);
+        gc.Controls[ControlSlot.Driving]!.SetActive(false);
         gc.Pause();
         gc.Resume();
-        Assert.False(gc.Controls[3]!.activeSelf);
+        Assert.False(gc.Controls[ControlSlot.Driving]!.activeSelf);
         gc.Help();
         gc.Helpcontinue();
-        Assert.False(gc.Controls[3]!.activeSelf);
+        Assert.False(gc.Controls[ControlSlot.Driving]!.activeSelf);
     }
 
     [Fact]
@@ -66,10 +66,10 @@ public sealed class HudTests
     {
         var f = new LevelFixture();
         f.Gc.joystickOn();
-        Assert.False(f.Gc.Controls[0]!.activeSelf);
-        Assert.True(f.Gc.Controls[1]!.activeSelf);
+        Assert.False(f.Gc.Controls[ControlSlot.OtherVehicles]!.activeSelf);
+        Assert.True(f.Gc.Controls[ControlSlot.ArmJoysticks]!.activeSelf);
         f.Gc.joystickOff();
-        Assert.True(f.Gc.Controls[1]!.activeSelf);
+        Assert.True(f.Gc.Controls[ControlSlot.ArmJoysticks]!.activeSelf);
     }
 
     [Theory]

@@ -5,6 +5,7 @@ using RescueWorks.Engine.Prefs;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Missions;
+using RescueWorks.Tests;
 
 namespace RescueWorks.Game.Tests.LevelRun;
 
@@ -12,16 +13,11 @@ namespace RescueWorks.Game.Tests.LevelRun;
 /// A small gameplay scene: the run controller with every panel and control set as plain
 /// objects, and a fire-level controller under each level root.
 /// </summary>
-internal sealed class LevelFixture
+internal sealed class LevelFixture : SceneFixture
 {
-    public const float Frame = 1f / 50f;
-
     public LevelFixture(int level = 0, Action<IPreferenceStore>? prefs = null, int seed = 3, bool menuRegistered = true)
+        : base(new Runtime(NewPrefs(level, prefs), seed))
     {
-        Prefs = new MemoryPreferenceStore();
-        Prefs.SetInt(PrefKeys.LevelSelected, level);
-        prefs?.Invoke(Prefs);
-        Runtime = new Runtime(Prefs, seed);
         Runtime.Scenes.Register(0, s => _ = new GameObject(s, "menu"));
         Runtime.Scenes.Register(1, Build);
         Runtime.Load(1);
@@ -29,9 +25,7 @@ internal sealed class LevelFixture
         Step();
     }
 
-    public MemoryPreferenceStore Prefs { get; }
-    public Runtime Runtime { get; }
-    public Scene Scene => Runtime.Scene;
+    public MemoryPreferenceStore Prefs => (MemoryPreferenceStore)Runtime.Prefs;
     public GameController Gc { get; private set; } = null!;
     public LevelManager1[] Managers { get; } = new LevelManager1[PrefKeys.LevelCount];
     public LevelManager1 Lm => Managers[Gc.LevelNo];
@@ -43,30 +37,22 @@ internal sealed class LevelFixture
     /// <summary>A solid collider on a tagged object, as a zone would see it.</summary>
     public Collider Other(string tag) => new GameObject(Scene, tag) { tag = tag }.AddComponent<BoxCollider>();
 
-    public void Step(float dt = Frame) => Runtime.Step(new InputState(), dt);
-
-    public void RunFor(float seconds, float dt = Frame)
-    {
-        int frames = (int)MathF.Round(seconds / dt);
-        for (int i = 0; i < frames; i++)
-            Step(dt);
-    }
-
-    public void RunUntil(Func<bool> condition, float maxSeconds = 60f)
-    {
-        for (float t = 0; t < maxSeconds && !condition(); t += Frame)
-            Step();
-        Assert.True(condition(), "condition not reached in time");
-    }
-
     /// <summary>Intro over, objective shown, start pressed: the level is playing.</summary>
     public void StartPlaying()
     {
-        RunUntil(() => Gc.Panels[4]!.activeSelf, 20f);
+        RunUntil(() => Gc.Panels[PanelSlot.Objective]!.activeSelf, 20f);
         Gc.StartGame();
         // Loaddelay lands after this frame's Update; the countdown shows from the next
         Step();
         Step();
+    }
+
+    private static MemoryPreferenceStore NewPrefs(int level, Action<IPreferenceStore>? prefs)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(PrefKeys.LevelSelected, level);
+        prefs?.Invoke(store);
+        return store;
     }
 
     private GameObject Obj(Scene s, string name, bool active = true, Transform? parent = null)
@@ -117,7 +103,7 @@ internal sealed class LevelFixture
             gc.Levels[i] = Obj(s, $"Level{i}", false);
             Managers[i] = BuildLevel(s, gc, gc.Levels[i]!, i);
         }
-        for (int k = 0; k < 30; k++)
+        for (int k = 0; k < CannonPart.Count; k++)
         {
             gc.truckControl[k] = Obj(s, $"tc{k}");
             gc.truckControl2[k] = Obj(s, $"tcb{k}");
@@ -136,13 +122,13 @@ internal sealed class LevelFixture
         var bodies = Obj(s, "Bodies", true, levelRoot.transform);
         Obj(s, "Body0", false, bodies.transform);
         Obj(s, "Body1", false, bodies.transform);
-        lm.LevelTrucks[0] = bodies;
-        lm.LevelTrucks[2] = Obj(s, "StartPose", true, levelRoot.transform);
-        lm.LevelTrucks[2]!.transform.position = new System.Numerics.Vector3(5, 0, 7);
+        lm.LevelTrucks[TruckSlot.Bodies] = bodies;
+        lm.LevelTrucks[TruckSlot.Start] = Obj(s, "StartPose", true, levelRoot.transform);
+        lm.LevelTrucks[TruckSlot.Start]!.transform.position = new System.Numerics.Vector3(5, 0, 7);
         for (int v = 0; v < 3; v++)
         {
-            lm.LevelTrucks[3 + v] = Obj(s, $"Parked{v}", false, levelRoot.transform);
-            lm.LevelTrucks[6 + v] = Obj(s, $"Driven{v}", v == 0, levelRoot.transform);
+            lm.LevelTrucks[TruckSlot.Parked(v)] = Obj(s, $"Parked{v}", false, levelRoot.transform);
+            lm.LevelTrucks[TruckSlot.Driven(v)] = Obj(s, $"Driven{v}", v == 0, levelRoot.transform);
             var jet = Obj(s, $"Jet{v}", false, levelRoot.transform);
             Obj(s, "JetParticles", true, jet.transform).AddComponent<Engine.Render.ParticleEmitter>();
             lm.Waterfall[v] = jet;

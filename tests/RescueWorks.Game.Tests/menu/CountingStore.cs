@@ -2,12 +2,19 @@ using RescueWorks.Engine.Prefs;
 
 namespace RescueWorks.Game.Tests.Menu;
 
-/// <summary>An in-memory store that counts how often it was asked to write itself out.</summary>
+/// <summary>An in-memory store that counts how often it was asked to write itself out, with a status tests set.</summary>
 internal sealed class CountingStore : IPreferenceStore
 {
     private readonly MemoryPreferenceStore _inner = new();
 
     public int Saves { get; private set; }
+
+    public PreferenceStatus Status { get; } = new();
+
+    IPreferenceStatus IPreferenceStore.Status => Status;
+
+    /// <summary>Runs on every write-out, as a disk would answer it.</summary>
+    public Action? OnSave { get; set; }
 
     public void SetInt(string key, int value) => _inner.SetInt(key, value);
 
@@ -23,7 +30,11 @@ internal sealed class CountingStore : IPreferenceStore
 
     public bool HasKey(string key) => _inner.HasKey(key);
 
-    public void Save() => Saves++;
+    public void Save()
+    {
+        Saves++;
+        OnSave?.Invoke();
+    }
 
     public void Tick(double realTimeSeconds) => _inner.Tick(realTimeSeconds);
 }

@@ -127,14 +127,14 @@ public sealed class GarageTests
         Assert.Equal(truck, f.Prefs.GetInt(PrefKeys.Vehicle));
         Assert.Equal(truck, TruckVariant.Read(f.Prefs));
         Assert.Equal(0, f.Prefs.GetInt(PrefKeys.Selectedcar));
-        Assert.True(Showing(m.Panels[2]) && !Showing(m.Panels[1]));
+        Assert.True(Showing(m.Panels[MenuPanelSlot.Levels]) && !Showing(m.Panels[MenuPanelSlot.Garage]));
         Assert.True(Showing(m.Cams[0]) && !Showing(m.Cams[1]));
         Assert.True(f.Runtime.Log.Contains("abc :" + truck.ToString(System.Globalization.CultureInfo.InvariantCulture)));
 
         // and back: the garage again, under its camera
         f.RunFor(1.8f);
         f.Click(f.Objects.LevelsBack);
-        Assert.True(Showing(m.Panels[1]) && !Showing(m.Panels[2]));
+        Assert.True(Showing(m.Panels[MenuPanelSlot.Garage]) && !Showing(m.Panels[MenuPanelSlot.Levels]));
         Assert.True(Showing(m.Cams[1]) && !Showing(m.Cams[0]));
     }
 
@@ -144,7 +144,7 @@ public sealed class GarageTests
         var f = InGarage();
         var m = f.Menu;
         f.Click(f.Objects.Upgrade);
-        Assert.True(Showing(m.Panels[6]) && !Showing(m.Panels[5]));
+        Assert.True(Showing(m.Panels[MenuPanelSlot.UpgradeView]) && !Showing(m.Panels[MenuPanelSlot.VehicleView]));
         Assert.False(Showing(m.updateitem));
 
         f.Click(f.Objects.UpgradeItems[3]);
@@ -154,7 +154,7 @@ public sealed class GarageTests
 
         f.Click(f.Objects.UpgradeBack);
         Assert.Equal(0, m.ChosenUpgrade);
-        Assert.True(Showing(m.Panels[5]) && !Showing(m.Panels[6]));
+        Assert.True(Showing(m.Panels[MenuPanelSlot.VehicleView]) && !Showing(m.Panels[MenuPanelSlot.UpgradeView]));
         Assert.False(Showing(m.Upgradebuybtn));
         Assert.Equal(0, f.Prefs.GetInt(PrefKeys.Score));
     }

@@ -45,7 +45,7 @@ public sealed class LevelMapTests
         var m = f.Menu;
         Assert.Equal(4, f.Prefs.GetInt(PrefKeys.LevelSelected));
         Assert.Equal("interstitial", f.Runtime.Ads.Requests[^1]);
-        Assert.True(Showing(m.Panels[4]) && !Showing(m.Panels[2]));
+        Assert.True(Showing(m.Panels[MenuPanelSlot.Loading]) && !Showing(m.Panels[MenuPanelSlot.Levels]));
         Assert.Equal(0, f.GameplayLoads);
 
         // the bar fills, is drawn full, then the gameplay scene is built
@@ -69,7 +69,7 @@ public sealed class LevelMapTests
         f.Click(f.Objects.SelectTruck);
         f.RunFor(1.8f);
         f.Click(f.Objects.PlayLast);
-        Assert.True(Showing(f.Menu.Panels[4]));
+        Assert.True(Showing(f.Menu.Panels[MenuPanelSlot.Loading]));
         f.RunFor(2f);
         Assert.Equal(1, f.GameplayLoads);
         Assert.Equal(3, f.Prefs.GetInt(PrefKeys.LevelSelected));
@@ -83,7 +83,7 @@ public sealed class LevelMapTests
         f.TakeClicks();
         f.Click(f.Objects.Arcade);
         Assert.Equal(0, f.TakeClicks());
-        Assert.True(Showing(f.Menu.Panels[4]) && !Showing(f.Menu.Panels[9]));
+        Assert.True(Showing(f.Menu.Panels[MenuPanelSlot.Loading]) && !Showing(f.Menu.Panels[MenuPanelSlot.Modes]));
         f.RunFor(2f);
         Assert.Equal(1, f.GameplayLoads);
         Assert.False(f.Prefs.HasKey(PrefKeys.LevelSelected));
@@ -99,8 +99,8 @@ public sealed class LevelMapTests
         var f = OnModeScreen();
         f.Menu.modeselect(mode);
         f.RunFor(2f);
-        Assert.True(Showing(f.Menu.Panels[9]));
-        Assert.False(Showing(f.Menu.Panels[2]) || Showing(f.Menu.Panels[4]));
+        Assert.True(Showing(f.Menu.Panels[MenuPanelSlot.Modes]));
+        Assert.False(Showing(f.Menu.Panels[MenuPanelSlot.Levels]) || Showing(f.Menu.Panels[MenuPanelSlot.Loading]));
         Assert.Equal(0, f.GameplayLoads);
     }
 
@@ -139,7 +139,7 @@ public sealed class LevelMapTests
                     break;
             }
             f.RunFor(3.5f);
-            Assert.True(Showing(f.Menu.Panels[2]), $"{way}: the map shows");
+            Assert.True(Showing(f.Menu.Panels[MenuPanelSlot.Levels]), $"{way}: the map shows");
             Assert.Equal(page, f.Menu.mapindex);
             Assert.Equal(f.Menu.maps[page], f.Menu.map!.activeSprite);
             var open = OpenUpTo(unlocked);

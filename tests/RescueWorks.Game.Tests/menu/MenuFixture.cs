@@ -3,9 +3,11 @@ using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Input;
 using RescueWorks.Engine.Prefs;
 using RescueWorks.Engine.Ui;
+using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Menu;
-using RescueWorks.Game.Scenes;
 using RescueWorks.Game.Scenes.Menu;
+using RescueWorks.Tests;
+using RescueWorks.Game.Scenes;
 
 namespace RescueWorks.Game.Tests.Menu;
 
@@ -13,37 +15,23 @@ namespace RescueWorks.Game.Tests.Menu;
 /// The real menu scene on a headless runtime, played through its buttons and keys. Build
 /// index 1 is a stand-in that only counts its loads.
 /// </summary>
-internal sealed class MenuFixture
+internal sealed class MenuFixture : SceneFixture
 {
-    public const float Frame = 1f / 60f;
-
     private readonly List<OneShot> _sounds = new();
 
-    public MenuFixture(Action<IPreferenceStore>? prefs = null, int seed = 5)
+    public MenuFixture(Action<IPreferenceStore>? prefs = null, int seed = 5, Action<PreferenceStatus>? status = null)
+        : base(new Runtime(NewPrefs(prefs, status), seed))
     {
-        Prefs = new CountingStore();
-        prefs?.Invoke(Prefs);
-        Runtime = new Runtime(Prefs, seed);
-        Runtime.Scenes.Register(GameSession.MenuScene, s => Objects = MenuScene.Create(s));
-        Runtime.Scenes.Register(GameSession.GameplayScene, _ => GameplayLoads++);
-        Runtime.Load(GameSession.MenuScene);
+        Runtime.Scenes.Register(BuildIndex.Menu, s => Objects = MenuScene.Create(s));
+        Runtime.Scenes.Register(BuildIndex.Gameplay, _ => GameplayLoads++);
+        Runtime.Load(BuildIndex.Menu);
         Step();
     }
 
-    public CountingStore Prefs { get; }
-    public Runtime Runtime { get; }
+    public CountingStore Prefs => (CountingStore)Runtime.Prefs;
     public MenuSceneObjects Objects { get; private set; } = null!;
     public MenuManager Menu => Objects.Menu;
     public int GameplayLoads { get; private set; }
-
-    public void Step(InputState? input = null) => Runtime.Step(input ?? new InputState(), Frame);
-
-    public void RunFor(float seconds)
-    {
-        int frames = (int)MathF.Round(seconds / Frame);
-        for (int i = 0; i < frames; i++)
-            Step();
-    }
 
     /// <summary>Lets the entrance animations finish, as a player waits for the menu to settle.</summary>
     public void Settle() => RunFor(4f);
@@ -67,7 +55,7 @@ internal sealed class MenuFixture
     /// <summary>Loads the menu again, as the gameplay scene does when it returns.</summary>
     public void Reload()
     {
-        Runtime.Load(GameSession.MenuScene);
+        Runtime.Load(BuildIndex.Menu);
         Step();
     }
 
@@ -77,6 +65,14 @@ internal sealed class MenuFixture
         _sounds.Clear();
         Runtime.Audio.DrainOneShots(_sounds);
         return _sounds.Count(s => s.Source == Menu.Btnclicksound);
+    }
+
+    private static CountingStore NewPrefs(Action<IPreferenceStore>? prefs, Action<PreferenceStatus>? status)
+    {
+        var store = new CountingStore();
+        prefs?.Invoke(store);
+        status?.Invoke(store.Status);
+        return store;
     }
 
     public static bool Showing(GameObject? go) => go is { activeInHierarchy: true };

@@ -12,8 +12,8 @@ public sealed class MenuStartTests
         var f = new MenuFixture();
         var m = f.Menu;
 
-        Assert.True(Showing(m.Panels[0]));
-        Assert.False(Showing(m.Panels[2]));
+        Assert.True(Showing(m.Panels[MenuPanelSlot.Main]));
+        Assert.False(Showing(m.Panels[MenuPanelSlot.Levels]));
         Assert.Equal("$ 0", m.coins[0]!.text);
         Assert.Equal("0", m.ScoreText!.text);
         Assert.Equal(1, f.Prefs.GetInt("Vehicleunlocked0"));
@@ -36,7 +36,7 @@ public sealed class MenuStartTests
         f.Settle();
         f.Click(f.Objects.Play);
         f.Click(f.Objects.SelectTruck);
-        Assert.True(Showing(f.Menu.Panels[2]));
+        Assert.True(Showing(f.Menu.Panels[MenuPanelSlot.Levels]));
         if (unlocked < 14)
             Assert.False(f.TryClick(f.Objects.Levels[unlocked + 1]));
         Assert.True(f.TryClick(f.Objects.Levels[Math.Min(unlocked, 14)]));
@@ -76,13 +76,13 @@ public sealed class MenuStartTests
     public void ReturnFlag_OpensLevelSelectionOnce()
     {
         var f = new MenuFixture(p => p.SetInt(PrefKeys.LvlSelectiion, 1));
-        Assert.True(Showing(f.Menu.Panels[2]));
-        Assert.False(Showing(f.Menu.Panels[0]));
+        Assert.True(Showing(f.Menu.Panels[MenuPanelSlot.Levels]));
+        Assert.False(Showing(f.Menu.Panels[MenuPanelSlot.Main]));
         Assert.Equal(0, f.Prefs.GetInt(PrefKeys.LvlSelectiion));
 
         f.Reload();
-        Assert.True(Showing(f.Menu.Panels[0]));
-        Assert.False(Showing(f.Menu.Panels[2]));
+        Assert.True(Showing(f.Menu.Panels[MenuPanelSlot.Main]));
+        Assert.False(Showing(f.Menu.Panels[MenuPanelSlot.Levels]));
     }
 
     [Theory]
@@ -124,11 +124,14 @@ public sealed class MenuStartTests
         Game.Menu.SoundSetting.Apply(rt);
         Assert.Equal(0f, rt.Audio.volume);
 
-        rt.Prefs.SetInt(PrefKeys.Sound, 7);
-        Game.Menu.SoundSetting.Apply(rt);
-        Assert.Equal(0f, rt.Audio.volume);
-
         rt.Prefs.SetInt(PrefKeys.Sound, 1);
+        Game.Menu.SoundSetting.Apply(rt);
+        Assert.Equal(1f, rt.Audio.volume);
+
+        // a value the switch never writes is on, the default, so the switch can still turn it off
+        rt.Prefs.SetInt(PrefKeys.Sound, 0);
+        Game.Menu.SoundSetting.Apply(rt);
+        rt.Prefs.SetInt(PrefKeys.Sound, 7);
         Game.Menu.SoundSetting.Apply(rt);
         Assert.Equal(1f, rt.Audio.volume);
     }

@@ -3,6 +3,7 @@ using RescueWorks.Engine.Render;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Menu;
 using static RescueWorks.Game.Tests.Menu.MenuFixture;
+using RescueWorks.Tests;
 
 namespace RescueWorks.Game.Tests.Menu;
 
@@ -49,7 +50,7 @@ public sealed class NavigationTests
         });
         rt.Load(1);
         for (int i = 0; i < 300; i++)
-            rt.Step(new InputState(), MenuFixture.Frame);
+            rt.Step(new InputState(), SceneFixture.FrameLength);
         Assert.Equal(System.Numerics.Vector3.Zero, title!.transform.position);
     }
 
@@ -60,14 +61,14 @@ public sealed class NavigationTests
         f.Settle();
         var m = f.Menu;
         f.Click(f.Objects.Play);
-        Assert.True(Showing(m.Panels[1]));
-        Assert.False(Showing(m.Panels[0]));
+        Assert.True(Showing(m.Panels[MenuPanelSlot.Garage]));
+        Assert.False(Showing(m.Panels[MenuPanelSlot.Main]));
         Assert.True(Showing(m.Cams[1]) && !Showing(m.Cams[0]));
         Assert.Same(m.Cams[1]!.GetComponent<Camera>(), CameraSelector.Active(f.Runtime.Scene));
 
         f.Click(f.Objects.GarageBack);
-        Assert.True(Showing(m.Panels[0]));
-        Assert.False(Showing(m.Panels[1]));
+        Assert.True(Showing(m.Panels[MenuPanelSlot.Main]));
+        Assert.False(Showing(m.Panels[MenuPanelSlot.Garage]));
         Assert.True(Showing(m.Cams[0]) && !Showing(m.Cams[1]));
         // the model shown stays out on the turntable
         Assert.Equal(new[] { 0 }, MenuStartTests.ActiveTrucks(f));
@@ -84,27 +85,27 @@ public sealed class NavigationTests
 
         // from the mode screen, with its own back button
         f.Click(f.Objects.Modes);
-        Assert.True(Showing(m.Panels[9]) && !Showing(m.Panels[0]));
+        Assert.True(Showing(m.Panels[MenuPanelSlot.Modes]) && !Showing(m.Panels[MenuPanelSlot.Main]));
         f.Click(f.Objects.ModesBack);
-        Assert.True(Showing(m.Panels[0]) && !Showing(m.Panels[9]));
+        Assert.True(Showing(m.Panels[MenuPanelSlot.Main]) && !Showing(m.Panels[MenuPanelSlot.Modes]));
 
         // from the garage the cameras stay as they are
         f.Click(f.Objects.Play);
         f.TakeClicks();
         m.Back();
-        Assert.True(Showing(m.Panels[0]) && !Showing(m.Panels[1]));
+        Assert.True(Showing(m.Panels[MenuPanelSlot.Main]) && !Showing(m.Panels[MenuPanelSlot.Garage]));
         Assert.True(Showing(m.Cams[1]));
 
         // on the main menu it opens the exit dialog, and with the dialog up it closes it
         m.Back();
-        Assert.True(Showing(m.Panels[3]));
+        Assert.True(Showing(m.Panels[MenuPanelSlot.ExitDialog]));
         m.Back();
-        Assert.False(Showing(m.Panels[3]));
+        Assert.False(Showing(m.Panels[MenuPanelSlot.ExitDialog]));
 
-        m.Panels[0]!.SetActive(false);
-        m.Panels[2]!.SetActive(true);
+        m.Panels[MenuPanelSlot.Main]!.SetActive(false);
+        m.Panels[MenuPanelSlot.Levels]!.SetActive(true);
         m.Back();
-        Assert.True(Showing(m.Panels[0]) && !Showing(m.Panels[2]));
+        Assert.True(Showing(m.Panels[MenuPanelSlot.Main]) && !Showing(m.Panels[MenuPanelSlot.Levels]));
         Assert.Equal(4, f.TakeClicks());
     }
 
@@ -116,19 +117,19 @@ public sealed class NavigationTests
         var m = f.Menu;
         var box = m.exit!;
         f.Press(KeyCode.Escape);
-        Assert.True(Showing(m.Panels[3]));
+        Assert.True(Showing(m.Panels[MenuPanelSlot.ExitDialog]));
         f.RunFor(1.8f);
         AtRest(box, m.exitloc!);
 
         f.Press(KeyCode.Escape);
         f.RunFor(1.2f);
-        Assert.True(Showing(m.Panels[3]));
+        Assert.True(Showing(m.Panels[MenuPanelSlot.ExitDialog]));
         f.RunFor(0.2f);
-        Assert.False(Showing(m.Panels[3]));
+        Assert.False(Showing(m.Panels[MenuPanelSlot.ExitDialog]));
         AtRest(box, m.Settingtoppos!);
 
         f.Press(KeyCode.Escape);
-        Assert.True(Showing(m.Panels[3]));
+        Assert.True(Showing(m.Panels[MenuPanelSlot.ExitDialog]));
     }
 
     [Fact]
@@ -138,12 +139,12 @@ public sealed class NavigationTests
         f.Settle();
         f.Click(f.Objects.Play);
         f.Press(KeyCode.Escape);
-        Assert.True(Showing(f.Menu.Panels[3]));
-        Assert.True(Showing(f.Menu.Panels[1]));
+        Assert.True(Showing(f.Menu.Panels[MenuPanelSlot.ExitDialog]));
+        Assert.True(Showing(f.Menu.Panels[MenuPanelSlot.Garage]));
         f.RunFor(1.8f);
         f.Click(f.Objects.No);
         f.RunFor(1.4f);
-        Assert.False(Showing(f.Menu.Panels[3]));
+        Assert.False(Showing(f.Menu.Panels[MenuPanelSlot.ExitDialog]));
     }
 
     [Fact]
@@ -161,11 +162,11 @@ public sealed class NavigationTests
         for (int round = 0; round < 2; round++)
         {
             f.Press(KeyCode.Escape);
-            Assert.True(Showing(m.Panels[3]));
+            Assert.True(Showing(m.Panels[MenuPanelSlot.ExitDialog]));
             f.RunFor(1.8f);
             f.Press(KeyCode.Escape);
             f.RunFor(1.4f);
-            Assert.False(Showing(m.Panels[3]));
+            Assert.False(Showing(m.Panels[MenuPanelSlot.ExitDialog]));
         }
     }
 
@@ -180,7 +181,7 @@ public sealed class NavigationTests
         f.RunFor(0.5f);
         f.Menu.Exit();
         f.RunFor(2.5f);
-        Assert.True(Showing(f.Menu.Panels[3]));
+        Assert.True(Showing(f.Menu.Panels[MenuPanelSlot.ExitDialog]));
         AtRest(f.Menu.exit!, f.Menu.exitloc!);
     }
 

@@ -5,6 +5,7 @@ using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Menu;
 using RescueWorks.Game.Scenes;
+using RescueWorks.Tests;
 
 namespace RescueWorks.Game.Tests.Menu;
 
@@ -13,11 +14,11 @@ public sealed class RoundTripTests
 {
     private readonly Runtime _rt = new(new MemoryPreferenceStore(), 11);
 
-    private void Step() => _rt.Step(new InputState(), MenuFixture.Frame);
+    private void Step() => _rt.Step(new InputState(), SceneFixture.FrameLength);
 
     private void RunFor(float seconds)
     {
-        for (int i = 0; i < (int)(seconds / MenuFixture.Frame); i++)
+        for (int i = 0; i < (int)(seconds / SceneFixture.FrameLength); i++)
             Step();
     }
 
@@ -34,7 +35,7 @@ public sealed class RoundTripTests
     public void FromLaunch_ThroughTheGarage_IntoLevelOne_AndBackToTheMapWithLevelTwoOpen()
     {
         SceneCatalog.RegisterAll(_rt, new GameOptions());
-        _rt.Load(GameSession.MenuScene);
+        _rt.Load(BuildIndex.Menu);
         RunFor(4f);
 
         Tap(Menu.Playobj);
@@ -42,9 +43,9 @@ public sealed class RoundTripTests
         Tap(Menu.Buybtn[0]);
         RunFor(1f);
         Tap(Menu.LevelButton[0]);
-        for (int i = 0; i < 300 && _rt.Scenes.ActiveBuildIndex != GameSession.GameplayScene; i++)
+        for (int i = 0; i < 300 && _rt.Scenes.ActiveBuildIndex != BuildIndex.Gameplay; i++)
             Step();
-        Assert.Equal(GameSession.GameplayScene, _rt.Scenes.ActiveBuildIndex);
+        Assert.Equal(BuildIndex.Gameplay, _rt.Scenes.ActiveBuildIndex);
         Step();
         var gc = GameController._instance;
         Assert.NotNull(gc);
@@ -55,11 +56,11 @@ public sealed class RoundTripTests
         int reward = gc.LastReward;
         gc.Next();
         Step();
-        Assert.Equal(GameSession.MenuScene, _rt.Scenes.ActiveBuildIndex);
+        Assert.Equal(BuildIndex.Menu, _rt.Scenes.ActiveBuildIndex);
         Step();
 
         var menu = Menu;
-        Assert.True(menu.Panels[2]!.activeInHierarchy);
+        Assert.True(menu.Panels[MenuPanelSlot.Levels]!.activeInHierarchy);
         Assert.Equal("$ " + reward.ToString(System.Globalization.CultureInfo.InvariantCulture), menu.coins[0]!.text);
         Assert.True(menu.LevelButton[1]!.GetComponent<Button>()!.enabled);
         Assert.False(menu.LevelButton[2]!.GetComponent<Button>()!.enabled);

@@ -73,15 +73,19 @@ public sealed class SettingsTests
         Assert.Equal("OFF", f.Objects.MusicSwitch.GetComponentInChildren<Text>()!.text);
     }
 
-    [Fact]
-    public void AnUnknownSoundValue_IsLeftAlone_ButMusicStillFlips()
+    // a stored 5 once left the sound switch dead for good
+    [Theory]
+    [InlineData(5)]
+    [InlineData(-1)]
+    public void AnUnknownSoundValue_ReadsAsOn_SoTheSwitchStillTurnsItOff(int stored)
     {
-        var f = InSettings(p => p.SetInt(PrefKeys.Sound, 7));
-        var soundPicture = Picture(f.Menu.Soundbtn);
+        var f = InSettings(p => p.SetInt(PrefKeys.Sound, stored));
+        Assert.Equal(1f, f.Runtime.Audio.volume);
         f.Click(f.Objects.SoundSwitch);
-        Assert.Equal(7, f.Prefs.GetInt(PrefKeys.Sound));
+        Assert.Equal(0, f.Prefs.GetInt(PrefKeys.Sound));
         Assert.Equal(0, f.Prefs.GetInt(PrefKeys.Music));
-        Assert.Equal(soundPicture, Picture(f.Menu.Soundbtn));
+        Assert.Equal(0f, f.Runtime.Audio.volume);
+        Assert.Equal("OFF", f.Objects.SoundSwitch.GetComponentInChildren<Text>()!.text);
         Assert.Equal(2, f.TakeClicks());
     }
 

@@ -22,15 +22,15 @@ public sealed class LevelManager1Tests
     public void Variant_PicksBodyDrivenTruckAndStartPose(int v0, int v1, int v2, int variant)
     {
         var f = new LevelFixture(level: 3, prefs: p => Variant(p, v0, v1, v2));
-        f.RunUntil(() => f.Gc.Panels[4]!.activeSelf, 20f);
+        f.RunUntil(() => f.Gc.Panels[PanelSlot.Objective]!.activeSelf, 20f);
         var lm = f.Lm;
         int bodyChild = variant == 1 ? 1 : 0;
-        Assert.True(lm.LevelTrucks[0]!.transform.GetChild(bodyChild).gameObject.activeSelf);
-        var driven = lm.LevelTrucks[6 + variant]!;
+        Assert.True(lm.LevelTrucks[TruckSlot.Bodies]!.transform.GetChild(bodyChild).gameObject.activeSelf);
+        var driven = lm.LevelTrucks[TruckSlot.Driven(variant)]!;
         Assert.Same(driven, f.Gc.Presentvahicle);
         Assert.True(driven.activeSelf);
         Assert.Equal(new Vector3(5, 0, 7), driven.transform.position);
-        Assert.False(lm.LevelTrucks[2]!.activeSelf);
+        Assert.False(lm.LevelTrucks[TruckSlot.Start]!.activeSelf);
         Assert.True(f.Runtime.Log.Contains(new[] { "000", "111", "222" }[variant]));
     }
 
@@ -40,12 +40,12 @@ public sealed class LevelManager1Tests
         var f = new LevelFixture(level: 3, prefs: p => Variant(p, 5, 0, 0));
         f.StartPlaying();
         var lm = f.Lm;
-        Assert.False(lm.LevelTrucks[0]!.transform.GetChild(0).gameObject.activeSelf);
-        Assert.False(lm.LevelTrucks[0]!.transform.GetChild(1).gameObject.activeSelf);
-        Assert.True(lm.LevelTrucks[2]!.activeSelf);
+        Assert.False(lm.LevelTrucks[TruckSlot.Bodies]!.transform.GetChild(0).gameObject.activeSelf);
+        Assert.False(lm.LevelTrucks[TruckSlot.Bodies]!.transform.GetChild(1).gameObject.activeSelf);
+        Assert.True(lm.LevelTrucks[TruckSlot.Start]!.activeSelf);
         lm.waterOn();
         Assert.All(lm.Waterfall, j => Assert.False(j!.activeSelf));
-        Assert.All(new[] { 4, 5, 6 }, i => Assert.False(f.Gc.Controls[i]!.activeSelf));
+        Assert.All(Enumerable.Range(0, TruckSlot.Variants).Select(ControlSlot.Cannon), i => Assert.False(f.Gc.Controls[i]!.activeSelf));
         Assert.True(f.Gc.Progressbarpanel!.activeSelf);
     }
 
@@ -53,9 +53,9 @@ public sealed class LevelManager1Tests
     public void Level0_KeepsTheTruckWhereTheSceneStandsIt()
     {
         var f = new LevelFixture(level: 0);
-        f.RunUntil(() => f.Gc.Panels[4]!.activeSelf, 20f);
-        Assert.True(f.Lm.LevelTrucks[2]!.activeSelf);
-        Assert.NotEqual(new Vector3(5, 0, 7), f.Lm.LevelTrucks[6]!.transform.position);
+        f.RunUntil(() => f.Gc.Panels[PanelSlot.Objective]!.activeSelf, 20f);
+        Assert.True(f.Lm.LevelTrucks[TruckSlot.Start]!.activeSelf);
+        Assert.NotEqual(new Vector3(5, 0, 7), f.Lm.LevelTrucks[TruckSlot.Driven(0)]!.transform.position);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public sealed class LevelManager1Tests
         var f = new LevelFixture(level: 2);
         f.StartPlaying();
         Assert.True(GameController.timestart);
-        Assert.True(f.Gc.Controls[3]!.activeSelf);
+        Assert.True(f.Gc.Controls[ControlSlot.Driving]!.activeSelf);
         Assert.True(f.Gc.DrivingCamera!.activeSelf);
         Assert.False(f.Lm.Cones!.activeSelf);
         f.RunFor(0.25f);
@@ -89,11 +89,11 @@ public sealed class LevelManager1Tests
 
         f.Parking.OnTriggerStay(truck);
         f.RunFor(4.4f);
-        Assert.True(f.Gc.Controls[3]!.activeSelf);
+        Assert.True(f.Gc.Controls[ControlSlot.Driving]!.activeSelf);
         f.RunFor(0.2f);
-        Assert.False(f.Gc.Controls[3]!.activeSelf);
+        Assert.False(f.Gc.Controls[ControlSlot.Driving]!.activeSelf);
         Assert.False(f.Gc.DrivingCamera!.activeSelf);
-        Assert.True(lm.LevelTrucks[3]!.activeSelf);
+        Assert.True(lm.LevelTrucks[TruckSlot.Parked(0)]!.activeSelf);
         Assert.True(lm.fireCamera!.activeSelf);
         Assert.True(lm.WaterButton!.activeSelf);
         Assert.False(lm.Reachpos[0]!.activeSelf);
@@ -104,13 +104,13 @@ public sealed class LevelManager1Tests
     public void WaterButton_AimsTheVariantsJoystickAtThisLevelsCannonParts()
     {
         var f = new LevelFixture(level: 14);
-        var stick = f.Gc.Controls[4]!.AddComponent<CannonJoystick>();
+        var stick = f.Gc.Controls[ControlSlot.Cannon(0)]!.AddComponent<CannonJoystick>();
         f.StartPlaying();
         f.Gc.WaterAbc();
         Assert.True(f.Lm.Waterfall[0]!.activeSelf);
-        Assert.True(f.Gc.Controls[4]!.activeSelf);
-        Assert.Same(f.Gc.truckControl[28]!.transform, stick.horizontalAxisTarget);
-        Assert.Same(f.Gc.truckControl[29]!.transform, stick.verticalAxisTarget);
+        Assert.True(f.Gc.Controls[ControlSlot.Cannon(0)]!.activeSelf);
+        Assert.Same(f.Gc.truckControl[CannonPart.Yaw(14)]!.transform, stick.horizontalAxisTarget);
+        Assert.Same(f.Gc.truckControl[CannonPart.Pitch(14)]!.transform, stick.verticalAxisTarget);
     }
 
     [Fact]
@@ -158,8 +158,8 @@ public sealed class LevelManager1Tests
         f.RunFor(0.2f);
         Assert.True(cam.enabled);
         f.RunFor(6.8f);
-        Assert.False(f.Gc.Panels[1]!.activeSelf);
+        Assert.False(f.Gc.Panels[PanelSlot.Complete]!.activeSelf);
         f.RunFor(0.5f);
-        Assert.True(f.Gc.Panels[1]!.activeSelf);
+        Assert.True(f.Gc.Panels[PanelSlot.Complete]!.activeSelf);
     }
 }

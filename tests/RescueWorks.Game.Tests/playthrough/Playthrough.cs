@@ -15,7 +15,7 @@ internal sealed class Playthrough
     {
         Prefs = new MemoryPreferenceStore();
         Runtime = new Runtime(Prefs, seed);
-        Session = new GameSession(Runtime, options with { Autoplay = true, Seed = seed }, Lines.Add);
+        Session = new GameSession(Runtime, options with { Autoplay = true }, Lines.Add);
         Session.Start();
     }
 

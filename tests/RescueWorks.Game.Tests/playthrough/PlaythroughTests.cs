@@ -1,6 +1,6 @@
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Scenes;
-using RescueWorks.Game.Scenes.Gameplay;
+using RescueWorks.Game.Levels;
 
 namespace RescueWorks.Game.Tests.Playthrough;
 

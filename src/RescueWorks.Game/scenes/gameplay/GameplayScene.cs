@@ -5,6 +5,8 @@ using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.Ambient;
 using RescueWorks.Game.Art;
+using RescueWorks.Game.Cameras;
+using RescueWorks.Game.Levels;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Menu;
 using RescueWorks.Game.Vehicles;
@@ -58,10 +60,9 @@ public static class GameplayScene
         TrafficBuilder.Populate(scene, gc.vehicle_on[2]!.transform, world.Highway.TrafficLoops[0], 6, 14f, 3);
         BuildWeather(scene, gc);
 
-        var plans = LevelPlans.For(world);
         var builder = new LevelBuilder(scene, world, gc, hud);
-        foreach (var plan in plans)
-            builder.Build(plan);
+        foreach (var level in LevelTable.All)
+            builder.Build(level);
 
         controllerObject.AddComponent(gc);
         controllerObject.SetActive(true);

@@ -1,0 +1,45 @@
+using System.Numerics;
+using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Input;
+using RescueWorks.Engine.Render;
+
+namespace RescueWorks.Game.Ambient;
+
+/// <summary>
+/// A key that lets the player leave the game camera for the free-fly rig and come back. The rig starts
+/// where the game camera is, looking the same way; leaving hides the rig, so the game camera is the view again.
+/// </summary>
+public sealed class FlyCameraToggle : Behaviour
+{
+    public FlyController? rig;
+    public KeyCode toggleKey = KeyCode.F2;
+
+    public bool Flying => rig is not null && rig.gameObject.activeSelf;
+
+    public override void Update()
+    {
+        if (Input.GetKeyDown(toggleKey))
+            Toggle();
+    }
+
+    public void Toggle()
+    {
+        if (rig is null)
+            return;
+        if (Flying)
+        {
+            rig.gameObject.SetActive(false);
+            return;
+        }
+        if (CameraSelector.Active(Scene) is { } view)
+        {
+            var forward = view.transform.forward;
+            float yaw = MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
+            float pitch = -MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) * 180f / MathF.PI;
+            rig.transform.SetPositionAndRotation(view.transform.position, EulerMath.FromEuler(new Vector3(0f, yaw, 0f)));
+            if (rig.transform.childCount > 0)
+                rig.transform.GetChild(0).localRotation = EulerMath.FromEuler(new Vector3(pitch, 0f, 0f));
+        }
+        rig.gameObject.SetActive(true);
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Input;
+using RescueWorks.Game.Cameras;
+
+namespace RescueWorks.Game.Ambient;
+
+/// <summary>
+/// A free-flying camera rig: the rig is the body, its first child the camera. The driving axes fly along
+/// the camera's view, Q sinks and E rises (Q wins), Shift doubles the speed, and the pointer looks around
+/// while <see cref="lookKey"/> is held (captured meanwhile, never while the game is frozen).
+/// </summary>
+public sealed class FlyController : Behaviour
+{
+    public float Speed = 10f;
+    public MouseLook m_MouseLook = new();
+
+    /// <summary>Held to look with the pointer; <see cref="KeyCode.None"/> looks all the time.</summary>
+    public KeyCode lookKey = KeyCode.Mouse1;
+
+    private readonly PointerCapture _pointer = new();
+    private Transform? _camera;
+    private bool _started;
+
+    public override void Start()
+    {
+        _started = true;
+        Recentre();
+    }
+
+    /// <summary>Re-activated (perhaps moved to a new spot): the look starts from the pose it has now.</summary>
+    public override void OnEnable()
+    {
+        if (_started)
+            Recentre();
+    }
+
+    public override void OnDisable() => _pointer.Release(Input);
+
+    public override void OnDestroy() => _pointer.Release(Input);
+
+    public override void Update()
+    {
+        bool looking = Time.timeScale > 0f && (lookKey == KeyCode.None || Input.GetKey(lookKey));
+        var turn = looking && !_pointer.Settling ? new Vector2(Input.GetAxis(InputAxes.MouseX), Input.GetAxis(InputAxes.MouseY)) : Vector2.Zero;
+        m_MouseLook.LookRotation(turn, transform, _camera);
+
+        float vertical = Input.GetKey(KeyCode.Q) ? -1f : Input.GetKey(KeyCode.E) ? 1f : 0f;
+        var view = _camera ?? transform;
+        var move = Input.GetAxis(InputAxes.Vertical) * view.forward + Input.GetAxis(InputAxes.Horizontal) * view.right + vertical * view.up;
+        if (Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift))
+            move *= 2f;
+        transform.position += move * (Speed * Time.deltaTime);
+        _pointer.Want(Input, looking);
+    }
+
+    private void Recentre()
+    {
+        _camera = transform.childCount > 0 ? transform.GetChild(0) : null;
+        m_MouseLook.Init(transform, _camera);
+    }
+}

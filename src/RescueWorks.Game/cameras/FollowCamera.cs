@@ -1,0 +1,70 @@
+using System.Numerics;
+using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Physics;
+
+namespace RescueWorks.Game.Cameras;
+
+/// <summary>
+/// Keeps its object behind and above <see cref="target"/>, looking at it, easing towards the spot
+/// with the same feel at any frame rate. It never ends up inside the ground or behind a wall: a ray
+/// from the target to the camera and one down through the camera keep it on the open side.
+/// </summary>
+public sealed class FollowCamera : Behaviour
+{
+    private bool _placed;
+    private Vector3 _heading = Vector3.UnitZ;
+
+    public Transform? target { get; set; }
+
+    public float distance { get; set; } = 8f;
+
+    public float height { get; set; } = 3f;
+
+    /// <summary>How quickly the camera closes the gap, per second; 0 snaps.</summary>
+    public float damping { get; set; } = 4f;
+
+    /// <summary>Height above the target's origin the camera looks at.</summary>
+    public float lookAtHeight { get; set; } = 1.2f;
+
+    /// <summary>Least distance kept from the ground and from walls.</summary>
+    public float groundClearance { get; set; } = 0.5f;
+
+    /// <summary>Puts the camera at its spot now, without easing (after a vehicle switch or a teleport).</summary>
+    public void Snap() => _placed = false;
+
+    public override void LateUpdate()
+    {
+        if (target is null || target.gameObject.IsDestroyed)
+            return;
+        var flat = new Vector3(target.forward.X, 0f, target.forward.Z);
+        if (flat.LengthSquared() > 1e-6f)
+            _heading = Vector3.Normalize(flat);
+        var look = target.position + Vector3.UnitY * lookAtHeight;
+        var desired = target.position - _heading * distance + Vector3.UnitY * height;
+
+        var pos = desired;
+        if (_placed && damping > 0f)
+            pos = Vector3.Lerp(transform.position, desired, 1f - MathF.Exp(-damping * Time.deltaTime));
+        _placed = true;
+
+        pos = KeepClear(look, pos, PhysicsWorld.RigidbodyOf(target));
+        transform.position = pos;
+        transform.LookAt(look, Vector3.UnitY);
+    }
+
+    private Vector3 KeepClear(Vector3 look, Vector3 pos, Rigidbody? own)
+    {
+        var physics = Scene.Physics;
+        float clearance = MathF.Max(0f, groundClearance);
+        var toCamera = pos - look;
+        float length = toCamera.Length();
+        if (length > 1e-4f && physics.Raycast(look, toCamera, length + clearance, own, out var wall))
+            pos = look + toCamera / length * MathF.Max(0f, wall.distance - clearance);
+
+        float top = MathF.Max(pos.Y, look.Y) + 0.1f;
+        var from = new Vector3(pos.X, top, pos.Z);
+        if (physics.Raycast(from, -Vector3.UnitY, top - pos.Y + clearance, own, out var ground))
+            pos.Y = MathF.Max(pos.Y, ground.point.Y + clearance);
+        return pos;
+    }
+}

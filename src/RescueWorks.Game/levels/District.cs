@@ -1,0 +1,12 @@
+namespace RescueWorks.Game.Levels;
+
+/// <summary>The six parts of the gameplay world.</summary>
+public enum District
+{
+    City,
+    Highway,
+    Construction,
+    SnowValley,
+    LumberYard,
+    Farm,
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using RescueWorks.Game.Art;
+
+namespace RescueWorks.Game.Levels;
+
+/// <summary>
+/// The fifteen levels, one row each. Time limits leave a first-time player a margin and a
+/// careless one none; routes follow the streets a player would take (keeping right where there
+/// is traffic) and end on the goal spot.
+/// </summary>
+public static class LevelTable
+{
+    // before the rows: their places read it
+    private static readonly Vector3[] StationExit = [V(-37.5f, -95f), V(-37.5f, -81f)];
+
+    public static readonly IReadOnlyList<LevelInfo> All = new LevelInfo[]
+    {
+        new(0, District.City, 150, "A house is burning! Drive the fire truck to the marked spot, park it and put the fire out.",
+            7.1f, VehicleSet.LM1, VehicleSet.LM1, null,
+            w => new(w.City.TruckStart, [new FireSiteGoal(w.City.HouseFire)],
+                [.. StationExit, V(-25f, -78f), V(-4f, -74f), V(3f, -62f), V(3f, -14f), V(12f, -4f), w.City.HouseFire.Parking.position],
+                w.City.HouseFire.Fire)),
+        new(1, District.City, 150, "A shed is on fire near the fire station. Get there, park and spray until it is out.",
+            7.5f, VehicleSet.LM1, VehicleSet.LM1, null,
+            w => new(w.City.FarStart, [new FireSiteGoal(w.City.HouseFire)],
+                [V(72f, 60f), V(72f, 12f), V(62f, -1f), V(40f, -3f), w.City.HouseFire.Parking.position],
+                w.City.HouseFire.Fire)),
+        new(2, District.City, 160, "The market is on fire! Drive carefully past the pedestrians, park and put it out.",
+            8.3f, VehicleSet.LM3, VehicleSet.LM3, null,
+            w => new(w.City.TruckStart, [new FireSiteGoal(w.City.MarketFire)],
+                [.. StationExit, V(-48f, -72f), V(-70f, -66f), V(-72f, -50f), V(-72f, 88f), V(-76f, 98f), w.City.MarketFire.Parking.position],
+                w.City.MarketSquare)),
+        new(3, District.Highway, 180, "A crashed car is burning on the highway. Reach the crash site and put out the fire.",
+            7.9f, VehicleSet.LM4, VehicleSet.LM4, "hello",
+            w => new(w.Highway.TruckStart, [new FireSiteGoal(new FireSite(w.Highway.Wreck, 2.2f, w.Highway.CrashZone, w.Highway.CrashZone.Local(-8f, 9f, -14f)))],
+                [V(w.Highway.CrashZone.position.X - 60f, -2.5f), w.Highway.CrashZone.position],
+                w.Highway.Wreck)),
+        new(4, District.Construction, 200, "Drive the excavator across the construction site to the marked spot.",
+            7.6f, VehicleSet.LM4, VehicleSet.LM4, "hello4",
+            w => new(w.Construction.ExcavatorStart, [new ArrivalZoneGoal(w.Construction.ExcavatorGoal)],
+                [w.Construction.ExcavatorGoal.position],
+                w.Construction.Centre)),
+        new(5, District.Highway, 170, "A bus broke down and caught fire in the lay-by. Get there and put it out.",
+            7.5f, VehicleSet.LM4, VehicleSet.LM5, null,
+            w => new(w.Highway.TruckStart, [new FireSiteGoal(Beside(new Pose(w.Highway.BusBreakdown.position + new Vector3(-16f, 0f, 6f), 90f), -6f, 2.2f))],
+                [w.Highway.BusBreakdown.position + new Vector3(-60f, 0f, 6f), w.Highway.BusBreakdown.position + new Vector3(-16f, 0f, 6f)],
+                w.Highway.BusBreakdown.position)),
+        new(6, District.City, 160, "Night and rain: the petrol station is burning! Park at the marker and put out the fire.",
+            8.3f, VehicleSet.LM6, VehicleSet.LM6, "hello6",
+            w => new(w.City.TruckStart, [new FireSiteGoal(w.City.PetrolFire)],
+                [.. StationExit, V(-25f, -78f), V(60f, -78f), V(76f, -68f), V(78f, -56f), w.City.PetrolFire.Parking.position],
+                w.City.PetrolStation.position),
+            Night: true, Rain: true),
+        new(7, District.SnowValley, 200, "A cabin is burning in the snow valley. Drive through the snow and put out the fire.",
+            7.1f, VehicleSet.LM1, VehicleSet.LM1, null,
+            w => new(w.SnowValley.ExcavatorFarStart, [new FireSiteGoal(Beside(w.SnowValley.TruckBedSpot.Reversed, 9f))],
+                [w.SnowValley.TruckBedSpot.position],
+                w.SnowValley.SnowPile)),
+        new(8, District.City, 150, "Fire behind the fire station! Drive around the block, park and spray.",
+            7.5f, VehicleSet.LM1, VehicleSet.LM1, null,
+            w => new(w.City.FarStart, [new FireSiteGoal(w.City.PetrolFire)],
+                [V(72f, 60f), V(74f, 10f), V(77f, -20f), w.City.PetrolFire.Parking.position],
+                w.City.PetrolStation.position)),
+        new(9, District.SnowValley, 220, "A snow truck is on fire at the snow site. Reach it and put out the fire.",
+            7.5f, VehicleSet.LM4, VehicleSet.LM5, null,
+            w => new(w.SnowValley.ExcavatorFarStart, [new FireSiteGoal(Beside(w.SnowValley.ExcavatorStart, -9f))],
+                [w.SnowValley.ExcavatorStart.position],
+                w.SnowValley.Centre)),
+        new(10, District.LumberYard, 220, "The lumber yard is burning! Park by the logs and put the fire out.",
+            7.6f, VehicleSet.LM4, VehicleSet.LM4, "hello4",
+            w => new(w.LumberYard.ExcavatorStart, [new FireSiteGoal(Beside(w.LumberYard.LogTruckSpot, 9f))],
+                [w.LumberYard.LogTruckSpot.position],
+                w.LumberYard.Centre)),
+        new(11, District.Construction, 200, "A site hut is on fire. Drive into the construction site and put it out.",
+            8.3f, VehicleSet.LM6, VehicleSet.LM6, "hello6",
+            w => new(w.Construction.ExcavatorStart, [new FireSiteGoal(Beside(w.Construction.DigSpot, 9f))],
+                [w.Construction.DigSpot.position],
+                w.Construction.Centre)),
+        new(12, District.SnowValley, 200, "A plough truck caught fire by the snow piles. Get there and spray.",
+            8.3f, VehicleSet.LM3, VehicleSet.LM3, null,
+            w => new(w.SnowValley.PloughStart, [new FireSiteGoal(Beside(w.SnowValley.PloughTarget, 9f))],
+                [w.SnowValley.PloughTarget.position],
+                w.SnowValley.SnowBlock)),
+        new(13, District.SnowValley, 200, "Drive the excavator to the snow mountain's marked spot.",
+            7.9f, VehicleSet.LM4, VehicleSet.LM4, "hello",
+            w => new(w.SnowValley.CutterStart, [new ArrivalZoneGoal(w.SnowValley.CutterStart with { position = w.SnowValley.CutterStart.Local(0f, 0f, 18f) })],
+                [w.SnowValley.CutterStart.Local(0f, 0f, 18f)],
+                w.SnowValley.Mountain.transform.position)),
+        new(14, District.Farm, 240, "The barn is burning! Drive to the farm, park and save the barn.",
+            8.3f, VehicleSet.LM6, VehicleSet.LM6, "hello6",
+            w => new(w.Farm.TractorStart, [new FireSiteGoal(Beside(w.Farm.BarnDoor.Reversed, 9f))],
+                [w.Farm.BarnDoor.position],
+                w.Farm.Centre)),
+    };
+
+    // a fire beside a spot, for districts whose fires the levels choose themselves
+    private static FireSite Beside(Pose parking, float side, float size = 2f) =>
+        new(parking.Local(side, 0f, 0f), size, parking, parking.Local(-side * 0.8f, 8f, -16f));
+
+    private static Vector3 V(float x, float z) => new(x, 0f, z);
+}

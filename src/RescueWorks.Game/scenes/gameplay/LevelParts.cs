@@ -1,0 +1,65 @@
+using System.Numerics;
+using RescueWorks.Engine.Audio;
+using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Render;
+using RescueWorks.Game.Art;
+using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Vehicles;
+
+namespace RescueWorks.Game.Scenes.Gameplay;
+
+/// <summary>The pieces several mission families put into a level: cones, cameras, markers, lights.</summary>
+internal sealed class LevelParts
+{
+    private readonly Scene _scene;
+    private readonly GameController _gc;
+
+    public LevelParts(Scene scene, GameController gc)
+    {
+        _scene = scene;
+        _gc = gc;
+    }
+
+    /// <summary>The player's vehicle on the minimap: an arrow that turns with it.</summary>
+    public void PlayerMarker(GameObject vehicle)
+    {
+        var marker = vehicle.AddComponent<MinimapMarker>();
+        marker.icon = MinimapIcon.Arrow;
+        marker.color = Rgba.white;
+        marker.rotateWithObject = true;
+        marker.size = 1.6f;
+    }
+
+    public void Spray(GameObject jet)
+    {
+        var source = jet.AddComponent<AudioSource>();
+        source.clip = ProceduralClips.Get(ProceduralSound.WaterSpray);
+        source.loop = true;
+        source.volume = 0.4f;
+    }
+
+    public void Lights(GameObject vehicle, GameObject bar, GameObject bar1, int variant)
+    {
+        vehicle.AddComponent(new MirrorActive { source = _gc.PoliceLight[variant], part = bar });
+        vehicle.AddComponent(new MirrorActive { source = _gc.PoliceLight1[variant], part = bar1 });
+    }
+
+    public GameObject Cones(Transform parent, Pose around)
+    {
+        var cones = new GameObject(_scene, "Cones", parent);
+        TrafficCone.Line(cones.transform, around.Local(-2.8f, 0f, -6f), around.Local(-2.8f, 0f, 6f), 4);
+        TrafficCone.Line(cones.transform, around.Local(2.8f, 0f, -6f), around.Local(2.8f, 0f, 6f), 4);
+        cones.SetActive(false);
+        return cones;
+    }
+
+    public GameObject EndCamera(Transform parent, Vector3 focus)
+    {
+        var end = new GameObject(_scene, "EndCamera", parent);
+        end.transform.position = focus + new Vector3(-14f, 10f, -14f);
+        end.transform.LookAt(focus, Vector3.UnitY);
+        end.AddComponent<Camera>().depth = 4f;
+        end.SetActive(false);
+        return end;
+    }
+}

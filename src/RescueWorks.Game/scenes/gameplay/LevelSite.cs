@@ -1,0 +1,17 @@
+using RescueWorks.Engine.Core;
+using RescueWorks.Game.Levels;
+using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Missions;
+
+namespace RescueWorks.Game.Scenes.Gameplay;
+
+/// <summary>What a mission builder builds into: one level's row and place, its playable root and its mission controller.</summary>
+internal sealed record LevelSite(
+    Scene Scene,
+    LevelInfo Level,
+    LevelPlace Place,
+    GameObject Root,
+    LevelManager1 Manager,
+    GameController Run,
+    Hud Hud,
+    LevelParts Parts);

@@ -1,0 +1,91 @@
+using System.Numerics;
+using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Ui;
+using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Menu;
+using static RescueWorks.Game.Scenes.Menu.MenuStyle;
+using static RescueWorks.Game.Scenes.UiKit;
+
+namespace RescueWorks.Game.Scenes.Menu;
+
+/// <summary>The level map: a page of the map with its level buttons, the page arrows and the bar with Play.</summary>
+internal static class LevelMapScreen
+{
+    public static LevelMapHandle Build(GameObject canvas, MenuManager menu, Allanimations animations)
+    {
+        var levels = Screen(canvas, "LevelSelection", active: false);
+        Backdrop(levels, "Backdrop", Night);
+        var mapSprites = new Sprite?[MenuManager.MapPages];
+        for (int p = 0; p < mapSprites.Length; p++)
+            mapSprites[p] = new Sprite("map" + Number(p), SpriteShape.Rectangle, MenuContent.MapPages[p].Ground);
+        var mapObject = Screen(levels, "Map");
+        var mapRect = mapObject.GetComponent<RectTransform>()!;
+        mapRect.offsetMin = new Vector2(120f, 130f);
+        mapRect.offsetMax = new Vector2(-120f, -100f);
+        var mapImage = mapObject.AddComponent<Image>();
+        mapImage.sprite = mapSprites[0];
+        var mapArt = Screen(mapObject, "MapArt");
+        var levelLayer = Screen(mapObject, "LevelButtons");
+        var levelSprites = new Sprite?[PrefKeys.LevelCount];
+        var lockSprite = new Sprite("level-locked", SpriteShape.Circle, new Color(0.42f, 0.44f, 0.48f));
+        var levelObjects = new GameObject?[PrefKeys.LevelCount];
+        var levelButtons = new Button[PrefKeys.LevelCount];
+        for (int i = 0; i < levelButtons.Length; i++)
+        {
+            levelSprites[i] = new Sprite("level" + Number(i + 1), SpriteShape.Circle, Orange);
+            var (x, y) = MenuContent.LevelSpot(i);
+            var b = Button(levelLayer, "Level" + Number(i + 1), "", new Vector2(x, y), Vector2.Zero, new Vector2(86f, 86f), Color.white, sprite: levelSprites[i]);
+            b.rectTransform.pivot = Centre;
+            Label(b.gameObject, "Open", Number(i + 1), Centre, Vector2.Zero, new Vector2(86f, 86f), 40, Color.white, bold: true);
+            var locked = Image(b.gameObject, "Lock", Centre, Vector2.Zero, new Vector2(86f, 86f), Grey, Circle);
+            locked.raycastTarget = false;
+            var padlock = Image(locked.gameObject, "Icon", Centre, Vector2.Zero, new Vector2(46f, 46f), Ink, Padlock);
+            padlock.raycastTarget = false;
+            padlock.preserveAspect = true;
+            locked.gameObject.SetActive(false);
+            levelButtons[i] = b;
+            levelObjects[i] = b.gameObject;
+        }
+        Label(levels, "Heading", "SELECT A LEVEL", TopCentre, new Vector2(0f, -20f), new Vector2(440f, 60f), 40, Color.white, bold: true);
+        var back = Button(levels, "Back", "< BACK", TopLeft, new Vector2(260f, -20f), new Vector2(150f, 60f), Grey, 24);
+        var arrows = Place(levels, "arrows", Centre, new Vector2(0f, -520f), new Vector2(1280f, 140f));
+        var arrowsLoc = Place(levels, "arrowsloc", Centre, new Vector2(0f, 15f), new Vector2(1280f, 140f));
+        var mapPrevious = Button(arrows.gameObject, "PreviousMap", "", MiddleLeft, new Vector2(16f, 0f), new Vector2(90f, 130f), Orange, sprite: ArrowLeft);
+        var mapNext = Button(arrows.gameObject, "NextMap", "", MiddleRight, new Vector2(-16f, 0f), new Vector2(90f, 130f), Orange, sprite: ArrowRight);
+        var levelBar = Place(levels, "Bottompanellevel", BottomCentre, new Vector2(0f, -220f), new Vector2(780f, 110f));
+        var levelBarLoc = Place(levels, "Bottompanellevelloc", BottomCentre, new Vector2(0f, 12f), new Vector2(780f, 110f));
+        Image(levelBar.gameObject, "Plate", Centre, Vector2.Zero, new Vector2(780f, 110f), Sheet, Rounded);
+        var mapCaption = Label(levelBar.gameObject, "Page", "", MiddleLeft, new Vector2(30f, 0f), new Vector2(420f, 60f), 30, Color.white, TextAnchor.MiddleLeft, bold: true);
+        var playLast = Button(levelBar.gameObject, "PlayLast", "PLAY", MiddleRight, new Vector2(-150f, 0f), new Vector2(240f, 80f), Green, 38);
+        playLast.rectTransform.pivot = Centre;
+        var mapPicture = mapObject.AddComponent<MapPicture>();
+        mapPicture.Map = mapImage;
+        mapPicture.Layer = mapArt;
+        mapPicture.Pages = mapSprites;
+        mapPicture.Caption = mapCaption;
+        mapPicture.Names = MenuContent.MapPages.Select(p => p.Name.ToUpperInvariant()).ToArray();
+
+        menu.LevelButton = levelObjects;
+        menu.levelbtnsprites = levelSprites;
+        menu.Lock = lockSprite;
+        menu.maps = mapSprites;
+        menu.map = mapImage;
+        menu.mapindex = 0;
+        menu.Bottompanellevel = animations.Bottompanellevel = levelBar.gameObject;
+        menu.Bottompanellevelloc = animations.Bottompanellevelloc = levelBarLoc.gameObject;
+        menu.Selectlevel = playLast.gameObject;
+        animations.arrows = arrows.gameObject;
+        animations.arrowsloc = arrowsLoc.gameObject;
+
+        for (int i = 0; i < levelButtons.Length; i++)
+        {
+            int level = i;
+            levelButtons[i].OnClick += () => menu.Levelselection(level);
+        }
+        mapNext.OnClick += menu.Nextlevelmap;
+        mapPrevious.OnClick += menu.Previouslevelmap;
+        back.OnClick += menu.Levelsback1;
+        playLast.OnClick += menu.GamePlay;
+        return new LevelMapHandle(levels, mapPicture, levelButtons, mapNext, mapPrevious, back, playLast);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Input;
+using RescueWorks.Engine.Physics;
+using RescueWorks.Game.Art;
+using RescueWorks.Game.Cameras;
+using RescueWorks.Game.Tests.Art;
+
+namespace RescueWorks.Game.Tests.Cameras;
+
+public sealed class FollowCameraTests
+{
+    [Fact]
+    public void FollowsADrivingTruck_FromBehindAndAbove_LookingAtIt()
+    {
+        var f = new ArtFixture(world: false);
+        var truck = FireTruckModel.Build(f.Scene, null, 0, new Pose(Vector3.Zero, 90f));
+        var body = truck.Root.GetComponent<Rigidbody>()!;
+        var cam = new GameObject(f.Scene, "Camera").AddComponent<FollowCamera>();
+        cam.target = truck.Root.transform;
+        f.Axis(InputAxes.Vertical, 0.5f);
+        f.RunFor(6f);
+
+        var position = truck.Root.transform.position;
+        var offset = cam.transform.position - position;
+        var forward = truck.Root.transform.forward;
+        float lag = body.speed / cam.damping; // easing trails the moving spot by about this much
+        Assert.True(body.speed > 1f, "the truck drives");
+        Assert.InRange(Vector3.Dot(offset, forward), -cam.distance - lag - 1f, -cam.distance + 0.5f);
+        Assert.InRange(offset.Y, cam.height - 0.5f, cam.height + 0.5f);
+        var look = Vector3.Normalize(position + Vector3.UnitY * cam.lookAtHeight - cam.transform.position);
+        Assert.True(Vector3.Dot(cam.transform.forward, look) > 0.999f);
+    }
+
+    [Fact]
+    public void NeverGoesBelowTheGround_NorBehindAWall()
+    {
+        var f = new ArtFixture(world: false);
+        var target = new GameObject(f.Scene, "Target");
+        target.transform.position = new Vector3(0f, 0.5f, 0f);
+        var cam = new GameObject(f.Scene, "Camera").AddComponent<FollowCamera>();
+        cam.target = target.transform;
+        cam.height = -3f; // asks for a spot under the ground
+        for (int i = 0; i < 100; i++)
+        {
+            f.Step();
+            Assert.True(cam.transform.position.Y >= cam.groundClearance - 1e-3f, $"camera at {cam.transform.position}");
+        }
+
+        cam.height = 3f;
+        var wall = new GameObject(f.Scene, "Wall");
+        wall.transform.position = new Vector3(0f, 2f, -4f);
+        wall.AddComponent<BoxCollider>().size = new Vector3(10f, 4f, 0.5f);
+        f.RunFor(2f);
+        Assert.True(cam.transform.position.Z > -3.75f, $"camera at {cam.transform.position} went behind the wall");
+    }
+
+    [Fact]
+    public void EasesTheSameWayAtAnyFrameRate()
+    {
+        Vector3 After(float frameDelta)
+        {
+            var f = new ArtFixture(world: false);
+            var target = new GameObject(f.Scene, "Target");
+            var cam = new GameObject(f.Scene, "Camera").AddComponent<FollowCamera>();
+            cam.target = target.transform;
+            f.Runtime.Step(f.Input, frameDelta);
+            target.transform.position = new Vector3(0f, 0f, 20f);
+            for (float t = 0f; t < 0.999f; t += frameDelta)
+                f.Runtime.Step(f.Input, frameDelta);
+            return cam.transform.position;
+        }
+
+        var slow = After(1f / 30f);
+        var fast = After(1f / 120f);
+        Assert.True((slow - fast).Length() < 0.01f, $"{slow} vs {fast}");
+        Assert.InRange(slow.Z, 8f, 12f); // most of the way from −8 to 12 in a second
+    }
+}

@@ -1,0 +1,61 @@
+using RescueWorks.Game.Levels;
+using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Missions;
+
+namespace RescueWorks.Game.Tests.Levels;
+
+/// <summary>Each level's built playable root holds what its row names, no more and no less.</summary>
+public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels>
+{
+    public static TheoryData<int> Rows() => new(LevelTable.All.Select(l => l.Index));
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void BuiltRoot_HoldsTheControllersAndZonesItsRowNames(int index)
+    {
+        var row = LevelTable.All[index];
+        Assert.Equal(index, row.Index);
+        var root = built.Run.Levels[index]!;
+        var mission = row.Place(built.World).Mission;
+
+        Assert.Single(root.GetComponentsInChildren<LevelManager1>(includeInactive: true));
+        // the parking marker's zone, plus a water zone under each fire
+        int fires = mission.OfType<FireSiteGoal>().Count();
+        int arrivals = mission.OfType<ArrivalZoneGoal>().Count();
+        Assert.Equal(1, fires + arrivals);
+        Assert.Equal(1 + fires, root.GetComponentsInChildren<TriggerScript1>(includeInactive: true).Count());
+
+        var lm = root.GetComponentInChildren<LevelManager1>(includeInactive: true)!;
+        Assert.Equal(fires == 1, lm.fire is not null);
+        Assert.Equal(fires == 1, lm.fireCamera is not null);
+        Assert.Equal(arrivals == 1, lm.cameraNew is not null);
+        for (int v = 0; v < TruckSlot.Variants; v++)
+        {
+            Assert.NotNull(lm.LevelTrucks[TruckSlot.Driven(v)]);
+            Assert.Equal(fires == 1, lm.LevelTrucks[TruckSlot.Parked(v)] is not null);
+            Assert.Equal(fires == 1, CannonPart.Of(built.Run, v)[CannonPart.Yaw(index)] is not null);
+        }
+        Assert.NotNull(built.Run.StartScene[index]);
+    }
+
+    [Fact]
+    public void EveryRow_SitsAtItsOwnIndex_AndFillsTheRunControllersArrays()
+    {
+        Assert.Equal(PrefKeys.LevelCount, LevelTable.All.Count);
+        foreach (var row in LevelTable.All)
+        {
+            Assert.Equal(row.TimeLimit, built.Run.Leveltime[row.Index]);
+            Assert.Equal(row.Objective, built.Run.Objectivelevels[row.Index]);
+        }
+    }
+
+    [Fact]
+    public void AMissionWithNoBuilderYet_FailsTheSceneBuildWithItsLevelAndPieces()
+    {
+        var row = LevelTable.All[7];
+        var place = row.Place(built.World) with { Mission = [new SnowPileGoal(default), new TruckBedGoal(default)] };
+        var error = Assert.Throws<NotSupportedException>(() => Scenes.Gameplay.MissionBuilders.For(row, place));
+        Assert.Contains("level 7", error.Message);
+        Assert.Contains("SnowPileGoal, TruckBedGoal", error.Message);
+    }
+}
