@@ -2,6 +2,7 @@ using System.Numerics;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Render;
+using RescueWorks.Game.Ambient;
 
 namespace RescueWorks.Game.Art;
 
@@ -154,6 +155,7 @@ internal static class CityBuilder
         label.color = new Rgba(1f, 0.95f, 0.7f);
         label.characterSize = 1.8f;
         label.faceCamera = false;
+        sign.AddComponent(new ObjectRotation { speed = 30f, y = true });
 
         for (int row = 0; row < 2; row++)
             for (int k = 0; k < 4; k++)

@@ -13,21 +13,26 @@ public static class LevelTable
     // before the rows: their places read it
     private static readonly Vector3[] StationExit = [V(-37.5f, -95f), V(-37.5f, -81f)];
 
+    // level 1 is the coin run: coins down both streets to the station, diamonds where the trail turns
+    private static readonly CoinTrailGoal Level1Trail = new(
+        [.. CoinTrailGoal.Along(V(72f, 60f), V(72f, 12f), 6f), .. CoinTrailGoal.Along(V(62f, -1f), V(40f, -3f), 5f, margin: 4f)],
+        [V(72f, 37f), V(50.5f, -2.2f)]);
+
     public static readonly IReadOnlyList<LevelInfo> All = new LevelInfo[]
     {
         new(0, District.City, 150, "A house is burning! Drive the fire truck to the marked spot, park it and put the fire out.",
             7.1f, VehicleSet.LM1, VehicleSet.LM1, null,
-            w => new(w.City.TruckStart, [new FireSiteGoal(w.City.HouseFire)],
+            w => new(w.City.TruckStart, [new FireSiteGoal(w.City.HouseFire), new CoinTrailGoal([.. CoinTrailGoal.Along(V(3f, -62f), V(3f, -14f), 12f)])],
                 [.. StationExit, V(-25f, -78f), V(-4f, -74f), V(3f, -62f), V(3f, -14f), V(12f, -4f), w.City.HouseFire.Parking.position],
                 w.City.HouseFire.Fire)),
         new(1, District.City, 150, "A shed is on fire near the fire station. Get there, park and spray until it is out.",
             7.5f, VehicleSet.LM1, VehicleSet.LM1, null,
-            w => new(w.City.FarStart, [new FireSiteGoal(w.City.HouseFire)],
+            w => new(w.City.FarStart, [new FireSiteGoal(w.City.HouseFire), Level1Trail],
                 [V(72f, 60f), V(72f, 12f), V(62f, -1f), V(40f, -3f), w.City.HouseFire.Parking.position],
                 w.City.HouseFire.Fire)),
         new(2, District.City, 160, "The market is on fire! Drive carefully past the pedestrians, park and put it out.",
             8.3f, VehicleSet.LM3, VehicleSet.LM3, null,
-            w => new(w.City.TruckStart, [new FireSiteGoal(w.City.MarketFire)],
+            w => new(w.City.TruckStart, [new FireSiteGoal(w.City.MarketFire), new CoinTrailGoal([.. CoinTrailGoal.Along(V(-72f, -32f), V(-72f, 12f), 10f, margin: 2f)])],
                 [.. StationExit, V(-48f, -72f), V(-70f, -66f), V(-72f, -50f), V(-72f, 88f), V(-76f, 98f), w.City.MarketFire.Parking.position],
                 w.City.MarketSquare)),
         new(3, District.Highway, 180, "A crashed car is burning on the highway. Reach the crash site and put out the fire.",
@@ -47,7 +52,8 @@ public static class LevelTable
                 w.Highway.BusBreakdown.position)),
         new(6, District.City, 160, "Night and rain: the petrol station is burning! Park at the marker and put out the fire.",
             8.3f, VehicleSet.LM6, VehicleSet.LM6, "hello6",
-            w => new(w.City.TruckStart, [new FireSiteGoal(w.City.PetrolFire)],
+            w => new(w.City.TruckStart, [new FireSiteGoal(w.City.PetrolFire),
+                    new CoinTrailGoal([.. CoinTrailGoal.Along(V(-25f, -78f), V(60f, -78f), 14f)], [V(20f, -78f)])],
                 [.. StationExit, V(-25f, -78f), V(60f, -78f), V(76f, -68f), V(78f, -56f), w.City.PetrolFire.Parking.position],
                 w.City.PetrolStation.position),
             Night: true, Rain: true),

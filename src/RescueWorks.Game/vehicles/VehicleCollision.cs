@@ -1,4 +1,5 @@
 using System.Globalization;
+using RescueWorks.Engine.Audio;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Physics;
 using RescueWorks.Game.LevelRun;
@@ -29,6 +30,9 @@ public sealed class VehicleCollision : Behaviour
 
     public int colval;
     public int left;
+
+    /// <summary>Played on every counted crash, if set.</summary>
+    public AudioSource? crashSound;
 
     private readonly Dictionary<Collider, int> _solidPairs = new();
     private readonly Dictionary<GameObject, int> _touching = new();
@@ -85,6 +89,7 @@ public sealed class VehicleCollision : Behaviour
         left = Allowed - 1 - colval;
         colval += 1;
         Show();
+        crashSound?.Play();
         if (colval == Allowed)
         {
             GameController.failtri = true;

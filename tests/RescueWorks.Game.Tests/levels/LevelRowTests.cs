@@ -32,10 +32,34 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
         for (int v = 0; v < TruckSlot.Variants; v++)
         {
             Assert.NotNull(lm.LevelTrucks[TruckSlot.Driven(v)]);
+            Assert.NotNull(lm.LevelTrucks[TruckSlot.Driven(v)]!.GetComponent<Game.Vehicles.VehicleCollision>());
             Assert.Equal(fires == 1, lm.LevelTrucks[TruckSlot.Parked(v)] is not null);
             Assert.Equal(fires == 1, CannonPart.Of(built.Run, v)[CannonPart.Yaw(index)] is not null);
         }
         Assert.NotNull(built.Run.StartScene[index]);
+
+        var pickups = root.GetComponentsInChildren<coinstrigger>(includeInactive: true).ToList();
+        var trails = mission.OfType<CoinTrailGoal>().ToList();
+        Assert.Equal(trails.Sum(t => t.Coins.Count), pickups.Count(p => p.tag == coinstrigger.CoinTag));
+        Assert.Equal(trails.Sum(t => t.Gems.Count), pickups.Count(p => p.tag == coinstrigger.DiamondTag));
+    }
+
+    [Fact]
+    public void TheCoinRun_HasCoinsAndDiamondsOnItsTrail_AndAFewOtherLevelsHaveSome()
+    {
+        var trail = LevelTable.All[1].Place(built.World).Mission.OfType<CoinTrailGoal>().Single();
+        Assert.True(trail.Coins.Count >= 6 && trail.Gems.Count >= 1, $"{trail.Coins.Count} coins, {trail.Gems.Count} diamonds");
+        Assert.True(LevelTable.All.Count(l => l.Place(built.World).Mission.OfType<CoinTrailGoal>().Any()) >= 3);
+    }
+
+    [Theory]
+    [InlineData(0f, 48f, 12f, 8f, new[] { 8f, 20f, 32f })]
+    [InlineData(0f, 16f, 5f, 8f, new float[0])] // too short to leave both ends clear
+    [InlineData(10f, 0f, 4f, 2f, new[] { 8f, 4f })] // either way along
+    public void ATrailAlongAStraight_KeepsItsSpacing_AndClearOfTheCorners(float from, float to, float spacing, float margin, float[] zs)
+    {
+        var points = CoinTrailGoal.Along(new(0f, 0f, from), new(0f, 0f, to), spacing, margin).ToList();
+        Assert.Equal(zs, points.Select(p => MathF.Round(p.Z, 3)));
     }
 
     [Fact]

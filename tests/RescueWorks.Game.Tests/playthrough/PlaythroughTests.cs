@@ -47,6 +47,18 @@ public sealed class PlaythroughTests
     }
 
     [Fact]
+    public void TheCoinRun_IsDrivenThroughItsWholeTrail()
+    {
+        var run = new Playthrough(new GameOptions { StartLevel = 1 }).Run();
+
+        var result = Assert.Single(run.Results);
+        Assert.True(result.Completed, result.ToString());
+        var trail = LevelTable.All[1].Place(new Tests.Art.ArtFixture(world: true).World!).Mission.OfType<CoinTrailGoal>().Single();
+        Assert.Equal(trail.Coins.Count, run.Prefs.GetInt(PrefKeys.Lvlcoins));
+        Assert.Equal(trail.Gems.Count, run.Prefs.GetInt(PrefKeys.Lvldiamonds));
+    }
+
+    [Fact]
     public void SameSeedSameInput_SameOutcome()
     {
         var a = new Playthrough(new GameOptions { StartLevel = 6 }, seed: 11).Run();

@@ -22,6 +22,7 @@ internal sealed class ArrivalBuilder(ArrivalZoneGoal goal) : IMissionBuilder
         excavator.Drive!.controls = level.Hud.Controls[ControlSlot.Driving];
         excavator.Root.AddComponent(new EngineSound { drive = excavator.Drive, idlePitch = 0.45f });
         parts.PlayerMarker(excavator.Root);
+        parts.CrashGuard(excavator.Root);
         excavator.Root.SetActive(false);
         // every truck variant drives the same excavator here
         for (int v = 0; v < TruckSlot.Variants; v++)

@@ -35,6 +35,7 @@ internal sealed class FireRescueBuilder(FireSiteGoal goal) : IMissionBuilder
             driven.Drive.controls = level.Hud.Controls[ControlSlot.Driving];
             driven.Root.AddComponent(new EngineSound { drive = driven.Drive });
             parts.PlayerMarker(driven.Root);
+            parts.CrashGuard(driven.Root);
             driven.Root.SetActive(false);
             parts.Lights(driven.Root, driven.PoliceLights, driven.PoliceLights1, v);
             lm.LevelTrucks[TruckSlot.Driven(v)] = driven.Root;

@@ -42,6 +42,7 @@ public static class GameplayScene
         follow.distance = 11f;
         follow.height = 5f;
         gc.DrivingCamera = driving;
+        CameraRigs.Build(scene, driving, follow);
         var tracker = new GameObject(scene, "PresentVehicleTracker").AddComponent<TrackPresentVehicle>();
         tracker.followCamera = follow;
         tracker.minimap = hud.Map.GetComponent<MinimapView>();
@@ -59,6 +60,7 @@ public static class GameplayScene
         TrafficBuilder.Populate(scene, gc.vehicle_on[0]!.transform, world.City.TrafficLoops[1], 6, 9f, 0);
         TrafficBuilder.Populate(scene, gc.vehicle_on[2]!.transform, world.Highway.TrafficLoops[0], 6, 14f, 3);
         BuildWeather(scene, gc);
+        AmbientBuilder.Build(scene, world);
 
         var builder = new LevelBuilder(scene, world, gc, hud);
         foreach (var level in LevelTable.All)

@@ -37,4 +37,5 @@ public sealed class Hud
     public required Button ResumeButton { get; init; }
     public required Button HelpButton { get; init; }
     public required Button ContinueButton { get; init; }
+    public required CoinCounterHandle Coins { get; init; }
 }

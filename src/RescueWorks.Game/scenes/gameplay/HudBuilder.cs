@@ -14,6 +14,7 @@ public static class HudBuilder
     {
         var canvas = Canvas(scene, "HUD Canvas", sortingOrder: 10);
         var hud = InLevelHud.Build(canvas, gc);
+        var coins = CoinCounterHud.Build(canvas, hud.Panel);
         var controls = ControlSets.Build(canvas);
         var dialogs = HudDialogs.Build(canvas, gc);
 
@@ -57,6 +58,7 @@ public static class HudBuilder
             ResumeButton = dialogs.Resume,
             HelpButton = hud.Help,
             ContinueButton = dialogs.Continue,
+            Coins = coins,
         };
     }
 }

@@ -13,6 +13,8 @@ namespace RescueWorks.Game.Scenes.Gameplay;
 /// <summary>The dialogs over a level, each bound to the run controller, all hidden until it shows one.</summary>
 internal static class HudDialogs
 {
+    public const string CameraKeys = "Tab: follow / orbit camera   hold right mouse: orbit   wheel: zoom   F2: free-fly";
+
     public static HudDialogsHandle Build(GameObject canvas, GameController gc)
     {
         var objectivePanel = Dialog(canvas, "ObjectivePanel", "MISSION", out var objectiveBox);
@@ -21,6 +23,7 @@ internal static class HudDialogs
 
         var helpPanel = Dialog(canvas, "HelpPanel", "HELP", out var helpBox);
         var helpText = Label(helpBox, "Helptxt", "", Centre, new Vector2(0, 20), new Vector2(620, 170), 26);
+        Label(helpBox, "CameraKeys", CameraKeys, Centre, new Vector2(0, -84), new Vector2(680, 30), 19, new Color(0.8f, 0.85f, 0.95f));
         var cont = Button(helpBox, "Continue", "CONTINUE", BottomCentre, new Vector2(0, 28), new Vector2(260, 72), Green, gc.Helpcontinue, 30);
 
         var pausePanel = Dialog(canvas, "PausePanel", "PAUSED", out var pauseBox);
@@ -33,7 +36,9 @@ internal static class HudDialogs
         Label(completeBox, "BalanceCaption", "Coins", Centre, new Vector2(150, 50), new Vector2(260, 40), 26);
         var reward = Label(completeBox, "Reward", "0", Centre, new Vector2(-150, 0), new Vector2(260, 60), 44, Amber, bold: true);
         var balance = Label(completeBox, "Balance", "0", Centre, new Vector2(150, 0), new Vector2(260, 60), 44, Amber, bold: true);
-        var saveNote = Label(completeBox, "SaveNote", "", Centre, new Vector2(0, -58), new Vector2(660, 40), 22, Color.FromHex("#FF8A7A"));
+        var pickups = Label(completeBox, "Pickups", "", Centre, new Vector2(0, -47), new Vector2(620, 30), 21, new Color(1f, 0.85f, 0.35f));
+        pickups.gameObject.AddComponent(new Missions.PickupWorthLabel { label = pickups });
+        var saveNote = Label(completeBox, "SaveNote", "", Centre, new Vector2(0, -78), new Vector2(660, 32), 21, Color.FromHex("#FF8A7A"));
         saveNote.gameObject.AddComponent<SaveStatusLine>().Label = saveNote;
         var next = Button(completeBox, "Next", "NEXT", BottomCentre, new Vector2(0, 28), new Vector2(200, 72), Green, gc.Next, 30);
         var restart2 = Button(completeBox, "Restart", "RETRY", BottomCentre, new Vector2(-220, 28), new Vector2(200, 72), Amber, gc.Restart, 28);

@@ -20,7 +20,9 @@ internal static class InLevelHud
         var time = Label(hud, "Time", "0", TopCentre, new Vector2(0, -12), new Vector2(170, 64), 44, Color.white, bold: true);
         var collisionBar = Image(hud, "Collisions", TopLeft, new Vector2(16, -16), new Vector2(220, 56), PanelColour, Rounded).gameObject;
         collisionBar.SetActive(false);
-        var collisionText = Label(collisionBar, "CollisionText", "Crashes left: 3", Centre, Vector2.Zero, new Vector2(210, 56), 24);
+        // the guard writes the bare number, so the caption stands beside it
+        Label(collisionBar, "CollisionCaption", "Crashes left:", MiddleLeft, new Vector2(14, 0), new Vector2(150, 56), 24, alignment: TextAnchor.MiddleLeft);
+        var collisionText = Label(collisionBar, "CollisionText", "3", MiddleRight, new Vector2(-14, 0), new Vector2(50, 56), 28, Amber, bold: true);
         var pause = Button(hud, "Pause", "II", TopRight, new Vector2(-16, -16), new Vector2(64, 64), PanelColour, gc.Pause, 30);
         var help = Button(hud, "HelpButton", "?", TopRight, new Vector2(-90, -16), new Vector2(64, 64), PanelColour, gc.Help, 32);
         var sirenOn = Button(hud, "soundon", "Siren off", TopRight, new Vector2(-164, -16), new Vector2(130, 64), Blue, gc.soundOn, 22).gameObject;

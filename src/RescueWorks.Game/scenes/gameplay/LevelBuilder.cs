@@ -64,6 +64,8 @@ internal sealed class LevelBuilder
             GuideArrow(guides.transform, marker.transform, k);
 
         mission.Build(new LevelSite(_scene, level, place, root, lm, _gc, _hud, _parts));
+        foreach (var trail in place.Mission.OfType<CoinTrailGoal>())
+            _parts.Pickups(root.transform, trail);
 
         if (level.District == District.City)
             Walkers(walkers.transform);
@@ -126,6 +128,10 @@ internal sealed class LevelBuilder
                 int from = (w * 2) % gizmo.path_objs.Count;
                 var pose = new Pose(gizmo.path_objs[from].position, 0f);
                 var walker = PedestrianModel.Build(_scene, parent, pose, WalkerShirts[(p + w) % WalkerShirts.Length]);
+                // a walker is no obstacle, but the stoppers on the routes must see it
+                var feel = walker.AddComponent<CapsuleCollider>();
+                feel.isTrigger = true;
+                (feel.center, feel.radius, feel.height) = (new Vector3(0f, 0.9f, 0f), 0.3f, 1.8f);
                 walker.AddComponent(new pedistriansmovementscript
                 {
                     Pathtofollow = gizmo,
@@ -133,7 +139,20 @@ internal sealed class LevelBuilder
                     speed = 1.3f + 0.2f * w,
                 });
             }
+            if (gizmo.path_objs.Count > 2)
+                Stopper(parent, Vector3.Lerp(gizmo.path_objs[1].position, gizmo.path_objs[2].position, 0.5f));
         }
+    }
+
+    // halfway along a leg a walker stops for good, as if to wait for someone
+    private void Stopper(Transform parent, Vector3 at)
+    {
+        var stop = new GameObject(_scene, "WalkerStop", parent);
+        stop.transform.position = at;
+        var zone = stop.AddComponent<BoxCollider>();
+        zone.isTrigger = true;
+        (zone.center, zone.size) = (new Vector3(0f, 1f, 0f), new Vector3(1.5f, 2f, 1.5f));
+        stop.AddComponent<Vehiclestoper>();
     }
 
     private static readonly Rgba[] WalkerShirts =

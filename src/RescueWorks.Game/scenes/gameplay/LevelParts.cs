@@ -3,6 +3,7 @@ using RescueWorks.Engine.Audio;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.Art;
+using RescueWorks.Game.Levels;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Vehicles;
 
@@ -28,6 +29,29 @@ internal sealed class LevelParts
         marker.color = Rgba.white;
         marker.rotateWithObject = true;
         marker.size = 1.6f;
+    }
+
+    /// <summary>
+    /// The crash guard every vehicle the player drives carries: its crashes show on the HUD, the third fails
+    /// the level. Goes on the vehicle's root, the object with its body.
+    /// </summary>
+    public VehicleCollision CrashGuard(GameObject vehicle)
+    {
+        var bang = vehicle.AddComponent<AudioSource>();
+        bang.clip = ProceduralClips.Get(ProceduralSound.Crash);
+        bang.playOnAwake = false;
+        bang.volume = 0.8f;
+        return vehicle.AddComponent(new VehicleCollision { crashSound = bang });
+    }
+
+    /// <summary>A level's coins and diamonds, laid where its trail says.</summary>
+    public void Pickups(Transform parent, CoinTrailGoal trail)
+    {
+        var holder = new GameObject(_scene, "Pickups", parent);
+        foreach (var at in trail.Coins)
+            PickupModel.Coin(_scene, holder.transform, at);
+        foreach (var at in trail.Gems)
+            PickupModel.Diamond(_scene, holder.transform, at);
     }
 
     public void Spray(GameObject jet)

@@ -5,11 +5,14 @@ namespace RescueWorks.Game.Scenes.Gameplay;
 /// <summary>Picks the builder of a level's mission family from the row's goal pieces.</summary>
 internal static class MissionBuilders
 {
-    public static IMissionBuilder For(LevelInfo level, LevelPlace place) => place.Mission switch
+    public static IMissionBuilder For(LevelInfo level, LevelPlace place) => Family(place) switch
     {
         [FireSiteGoal fire] => new FireRescueBuilder(fire),
         [ArrivalZoneGoal arrival] => new ArrivalBuilder(arrival),
         _ => throw new NotSupportedException(
-            $"level {level.Index}: no mission builder for [{string.Join(", ", place.Mission.Select(p => p.GetType().Name))}]"),
+            $"level {level.Index}: no mission builder for [{string.Join(", ", Family(place).Select(p => p.GetType().Name))}]"),
     };
+
+    // pickups go into any level and the shared builder lays them, so they never pick the family
+    private static GoalPiece[] Family(LevelPlace place) => place.Mission.Where(p => p is not CoinTrailGoal).ToArray();
 }

@@ -43,13 +43,14 @@ internal static class TrafficBuilder
                 CarKind.Van => (new Vector3(0f, 1.3f, 0.1f), new Vector3(1.9f, 1.8f, 5.3f)),
                 _ => (new Vector3(0f, 1.05f, 0f), new Vector3(1.8f, 1.3f, 4.2f)),
             };
-            car.Root.AddComponent(new pedistriansmovementscript
+            var mover = car.Root.AddComponent(new pedistriansmovementscript
             {
                 Pathtofollow = path,
                 CurrentWayPointID = (leg + 1) % corners,
                 speed = kind == CarKind.Bus ? speed * 0.75f : speed,
                 roatationspeed = 3f,
             });
+            car.Root.AddComponent(new TrafficYield { mover = mover });
         }
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.Menu;
+using RescueWorks.Game.Vehicles;
 
 namespace RescueWorks.Game.Scenes.Menu;
 
@@ -11,7 +12,7 @@ namespace RescueWorks.Game.Scenes.Menu;
 /// </summary>
 internal sealed class GarageSet
 {
-    private GarageSet(GameObject menuCamera, GameObject garageCamera, GameObject[] trucks, Turntable turntable)
+    private GarageSet(GameObject menuCamera, GameObject garageCamera, GameObject[] trucks, vehiclerotation turntable)
     {
         MenuCamera = menuCamera;
         GarageCamera = garageCamera;
@@ -26,7 +27,7 @@ internal sealed class GarageSet
     /// <summary>The garage models, all hidden until the garage shows one.</summary>
     public GameObject[] Trucks { get; }
 
-    public Turntable Turntable { get; }
+    public vehiclerotation Turntable { get; }
 
     public static GarageSet Build(Scene scene)
     {
@@ -78,7 +79,8 @@ internal sealed class GarageSet
         var rimRenderer = rim.AddComponent<MeshRenderer>();
         rimRenderer.shape = PrimitiveShape.Cylinder;
         rimRenderer.material = stripe;
-        var turntable = table.AddComponent<Turntable>();
+        // the floor turns, and the display truck on it with it, in the menu and in the garage
+        var turntable = table.AddComponent<vehiclerotation>();
 
         var trucks = new GameObject[GarageTruckModels.Count];
         for (int i = 0; i < trucks.Length; i++)
