@@ -1,5 +1,7 @@
 using RescueWorks.Engine.Core;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Missions;
+using RescueWorks.Game.Vehicles;
 
 namespace RescueWorks.Game.Autoplay;
 
@@ -16,6 +18,8 @@ internal static class MissionPilots
         var route = root.GetComponent<AutoplayRoute>();
         if (route is null)
             return null;
+        if (root.GetComponentInChildren<FarmChores>() is { } chores && root.GetComponentInChildren<Appliances_control>() is { } dashboard)
+            return new FarmPilot(runtime, pointer, route, dashboard, chores);
         return new FireRescuePilot(runtime, pointer, route);
     }
 }

@@ -197,8 +197,9 @@ public sealed partial class GameController : Behaviour
         Panels[PanelSlot.Hud]?.SetActive(false);
 
         int reward = Random.Range(100, 300) * (Prefs.GetInt(PrefKeys.LevelSelected, 0) + 1);
-        // what the player picked up in the level is paid with the reward
-        reward += Coinsanimation._inst?.LevelWorth ?? 0;
+        // what the player picked up in this level is paid with the reward: another scene's counter, even one
+        // still running in the same process, counts another store's pickups
+        reward += Mission.Live(Coinsanimation._inst, this)?.LevelWorth ?? 0;
         SavedValues.Credit(Prefs, PrefKeys.Coins, reward);
         int balance = Prefs.GetInt(PrefKeys.Coins);
         // the garage spends "Score", so the player earns it here as well

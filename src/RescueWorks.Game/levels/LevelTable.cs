@@ -92,16 +92,19 @@ public static class LevelTable
             w => new(w.SnowValley.CutterStart, [new ArrivalZoneGoal(w.SnowValley.CutterStart with { position = w.SnowValley.CutterStart.Local(0f, 0f, 18f) })],
                 [w.SnowValley.CutterStart.Local(0f, 0f, 18f)],
                 w.SnowValley.Mountain.transform.position)),
-        new(14, District.Farm, 240, "The barn is burning! Drive to the farm, park and save the barn.",
+        new(14, District.Farm, 240, "The farm needs its tractor! Start it on the dashboard (Y), raise the front loader (I), lower the rear bucket (hold R and O), then drive into the barn.",
             8.3f, VehicleSet.LM6, VehicleSet.LM6, "hello6",
-            w => new(w.Farm.TractorStart, [new FireSiteGoal(Beside(w.Farm.BarnDoor.Reversed, 9f))],
-                [w.Farm.BarnDoor.position],
+            w => new(FieldStart(w), [new TractorWorkGoal(FieldStart(w), w.Farm.BarnDoor, w.Farm.TipperSpot)],
+                [V(20f, -458f), w.Farm.BarnDoor.position],
                 w.Farm.Centre)),
     };
 
     // a fire beside a spot, for districts whose fires the levels choose themselves
     private static FireSite Beside(Pose parking, float side, float size = 2f) =>
         new(parking.Local(side, 0f, 0f), size, parking, parking.Local(-side * 0.8f, 8f, -16f));
+
+    // the tractor starts at the near field's edge, facing the yard and the barn
+    private static Pose FieldStart(WorldHandle w) => new(w.Farm.Field + new Vector3(-6f, 0f, 6f), 270f);
 
     private static Vector3 V(float x, float z) => new(x, 0f, z);
 }

@@ -38,4 +38,7 @@ public sealed class Hud
     public required Button HelpButton { get; init; }
     public required Button ContinueButton { get; init; }
     public required CoinCounterHandle Coins { get; init; }
+
+    /// <summary>The farm machines' dashboard, hidden until a level with them binds and shows it.</summary>
+    public required TractorDashboardHandle Dashboard { get; init; }
 }

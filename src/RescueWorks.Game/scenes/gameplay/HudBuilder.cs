@@ -16,6 +16,7 @@ public static class HudBuilder
         var hud = InLevelHud.Build(canvas, gc);
         var coins = CoinCounterHud.Build(canvas, hud.Panel);
         var controls = ControlSets.Build(canvas);
+        var dashboard = TractorDashboard.Build(canvas);
         var dialogs = HudDialogs.Build(canvas, gc);
 
         var panels = new GameObject[PanelSlot.Count];
@@ -59,6 +60,7 @@ public static class HudBuilder
             HelpButton = hud.Help,
             ContinueButton = dialogs.Continue,
             Coins = coins,
+            Dashboard = dashboard,
         };
     }
 }

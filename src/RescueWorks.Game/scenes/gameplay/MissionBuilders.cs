@@ -9,6 +9,7 @@ internal static class MissionBuilders
     {
         [FireSiteGoal fire] => new FireRescueBuilder(fire),
         [ArrivalZoneGoal arrival] => new ArrivalBuilder(arrival),
+        [TractorWorkGoal work] => new FarmWorkBuilder(work),
         _ => throw new NotSupportedException(
             $"level {level.Index}: no mission builder for [{string.Join(", ", Family(place).Select(p => p.GetType().Name))}]"),
     };

@@ -1,0 +1,34 @@
+using System.Numerics;
+using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Ui;
+using RescueWorks.Game.Vehicles;
+
+namespace RescueWorks.Game.Scenes.Gameplay;
+
+/// <summary>
+/// Draws an arm joystick on the HUD: keeps the base and stick images over the joystick's own base and
+/// stick, which live in the joystick's screen units, so the picture is where the finger must go.
+/// </summary>
+public sealed class JoystickView : Behaviour
+{
+    public ArmJoystick? joystick;
+    public RectTransform? baseImage;
+    public RectTransform? stickImage;
+
+    public override void LateUpdate()
+    {
+        if (joystick is null || gameObject.GetComponentInParent<Canvas>() is not { } canvas)
+            return;
+        Follow(canvas, joystick.BaseTransform, baseImage);
+        Follow(canvas, joystick.StickTransform, stickImage);
+    }
+
+    private void Follow(Canvas canvas, Transform? part, RectTransform? image)
+    {
+        if (part is null || image is null || joystick is null)
+            return;
+        var onCanvas = canvas.ScreenToCanvas(joystick.WorldToScreen(part.position));
+        // bottom-left anchored: canvas y runs down, anchored y up
+        image.anchoredPosition = new Vector2(onCanvas.X, canvas.size.Y - onCanvas.Y);
+    }
+}
