@@ -12,7 +12,7 @@ namespace RescueWorks.Desktop.App;
 public sealed record DisplaySettings(float RenderScale, int FpsLimit)
 {
     public const string RenderScaleKey = "desktop.renderScale";
-    public const string FpsLimitKey = "desktop.fpsLimit";
+    public const string FpsLimitKey = Game.Settings.SettingKeys.FpsLimit;
 
     /// <summary>The render scale follows the measured frame time.</summary>
     public const float AutoScale = 0f;

@@ -78,7 +78,14 @@ public sealed class WindowHost(Log log) : IGameHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         if (options.Fullscreen)
-            Raylib.ToggleBorderlessWindowed();
+            runtime.Prefs.SetInt(Game.Settings.SettingKeys.Fullscreen, 1);
+        if (options.Width != LaunchOptions.DefaultWidth || options.Height != LaunchOptions.DefaultHeight)
+        {
+            runtime.Prefs.SetInt(Game.Settings.SettingKeys.Width, options.Width);
+            runtime.Prefs.SetInt(Game.Settings.SettingKeys.Height, options.Height);
+        }
+        var window = new WindowSettings();
+        window.Apply(runtime.Prefs);
 
         runtime.Share = new RecordingShare(runtime.Log, text => Raylib.SetClipboardText(text));
         using var audio = RaylibAudio.Open(log);
@@ -92,7 +99,7 @@ public sealed class WindowHost(Log log) : IGameHost
         using var input = new RaylibInput();
         var times = new FrameTimes();
         using var view = new ViewTarget();
-        var pacer = new FramePacer(CapFps(display.FpsLimit));
+        var pacer = new FramePacer(CapFps(window.FpsLimit));
         var scaler = new RenderScaleChooser(display.IsAutoScale ? null : display.RenderScale,
             pacer.PeriodSeconds > 0 ? pacer.PeriodSeconds * 1000.0 : 1000.0 / FallbackRate);
         double? firstFrameMs = null;
@@ -117,7 +124,12 @@ public sealed class WindowHost(Log log) : IGameHost
             if (Raylib.IsKeyPressed(KeyboardKey.F3))
                 paths.Toggle();
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
-                Raylib.ToggleBorderlessWindowed();
+                WindowSettings.ToggleFullscreen(runtime.Prefs);
+            if (window.Apply(runtime.Prefs))
+                pacer = new FramePacer(CapFps(window.FpsLimit));
+            // unseen, the game goes quiet and slow; a level has paused itself on the way out
+            bool focused = Raylib.IsWindowFocused();
+            Raylib.SetMasterVolume(focused ? 1f : 0f);
             var wantsScreenshot = Raylib.IsKeyPressed(KeyboardKey.F12);
 
             if (!closing)
@@ -172,7 +184,7 @@ public sealed class WindowHost(Log log) : IGameHost
 
             if (isLastFrame)
                 break;
-            var wait = pacer.WaitSeconds(now, workEnd);
+            var wait = focused ? pacer.WaitSeconds(now, workEnd) : UnfocusedFrameSeconds;
             if (wait > 0)
                 Thread.Sleep(TimeSpan.FromSeconds(wait));
         }
@@ -210,6 +222,9 @@ public sealed class WindowHost(Log log) : IGameHost
             log.Warning(note);
         return fitted;
     }
+
+    /// <summary>How long an unfocused window sleeps between frames (it still answers the desktop).</summary>
+    private const double UnfocusedFrameSeconds = 0.1;
 
     /// <summary>Frames a second assumed when the display does not say.</summary>
     private const int FallbackRate = 60;

@@ -28,6 +28,9 @@ public sealed record LaunchOptions
 
     public bool Autoplay { get; init; }
 
+    /// <summary>The driver uses the keyboard alone through menus and dialogs.</summary>
+    public bool AutoplayKeys { get; init; }
+
     /// <summary>Print the game's informational log lines too (they are many: a line per water step).</summary>
     public bool Verbose { get; init; }
 

@@ -11,33 +11,25 @@ public static class KeyMap
 
     /// <summary>
     /// Gamepad buttons as numbered joystick buttons (the usual pad order: A B X Y, bumpers, Back,
-    /// Start, stick clicks, then the d-pad), and the keyboard key each also holds, taken from the
-    /// default <see cref="InputBindings"/> so the pad's keys are listed in one place.
+    /// Start, stick clicks, then the d-pad). What each stands for is the rig's live bindings' business.
     /// </summary>
-    public static IReadOnlyList<(GamepadButton Button, KeyCode Joystick, KeyCode? Key)> PadButtons { get; } = BuildPadButtons();
-
-    private static (GamepadButton, KeyCode, KeyCode?)[] BuildPadButtons()
-    {
-        (GamepadButton, KeyCode)[] buttons =
+    public static IReadOnlyList<(GamepadButton Button, KeyCode Joystick)> PadButtons { get; } =
         [
-            (GamepadButton.RightFaceDown, KeyCode.JoystickButton0),
-            (GamepadButton.RightFaceRight, KeyCode.JoystickButton1),
-            (GamepadButton.RightFaceLeft, KeyCode.JoystickButton2),
-            (GamepadButton.RightFaceUp, KeyCode.JoystickButton3),
-            (GamepadButton.LeftTrigger1, KeyCode.JoystickButton4),
-            (GamepadButton.RightTrigger1, KeyCode.JoystickButton5),
-            (GamepadButton.MiddleLeft, KeyCode.JoystickButton6),
-            (GamepadButton.MiddleRight, KeyCode.JoystickButton7),
-            (GamepadButton.LeftThumb, KeyCode.JoystickButton8),
-            (GamepadButton.RightThumb, KeyCode.JoystickButton9),
-            (GamepadButton.LeftFaceUp, KeyCode.JoystickButton10),
-            (GamepadButton.LeftFaceDown, KeyCode.JoystickButton11),
-            (GamepadButton.LeftFaceLeft, KeyCode.JoystickButton12),
-            (GamepadButton.LeftFaceRight, KeyCode.JoystickButton13),
+        (GamepadButton.RightFaceDown, KeyCode.JoystickButton0),
+        (GamepadButton.RightFaceRight, KeyCode.JoystickButton1),
+        (GamepadButton.RightFaceLeft, KeyCode.JoystickButton2),
+        (GamepadButton.RightFaceUp, KeyCode.JoystickButton3),
+        (GamepadButton.LeftTrigger1, KeyCode.JoystickButton4),
+        (GamepadButton.RightTrigger1, KeyCode.JoystickButton5),
+        (GamepadButton.MiddleLeft, KeyCode.JoystickButton6),
+        (GamepadButton.MiddleRight, KeyCode.JoystickButton7),
+        (GamepadButton.LeftThumb, KeyCode.JoystickButton8),
+        (GamepadButton.RightThumb, KeyCode.JoystickButton9),
+        (GamepadButton.LeftFaceUp, KeyCode.JoystickButton10),
+        (GamepadButton.LeftFaceDown, KeyCode.JoystickButton11),
+        (GamepadButton.LeftFaceLeft, KeyCode.JoystickButton12),
+        (GamepadButton.LeftFaceRight, KeyCode.JoystickButton13),
         ];
-        var defaults = InputBindings.CreateDefault();
-        return buttons.Select(b => (b.Item1, b.Item2, defaults.AliasOf(b.Item2))).ToArray();
-    }
 
     private static (KeyboardKey, KeyCode)[] BuildKeys()
     {

@@ -5,7 +5,8 @@ using RescueWorks.Engine.Input;
 namespace RescueWorks.Desktop.Input;
 
 /// <summary>
-/// Reads the keyboard, mouse, touch points and the first gamepad into the frame's
+/// Reads the keyboard, mouse, touch points and the first gamepad plugged in (looked for every
+/// frame, so a pad plugged in mid-level drives at once) into the frame's
 /// <see cref="InputState"/>, and carries the rig's cursor requests back to the window.
 /// </summary>
 public sealed class RaylibInput : IDisposable
@@ -29,7 +30,8 @@ public sealed class RaylibInput : IDisposable
 
         foreach (var (key, code) in KeyMap.Keys)
         {
-            if (Raylib.IsKeyDown(key))
+            // a tap shorter than a slow frame is down for one frame rather than lost
+            if (Raylib.IsKeyDown(key) || Raylib.IsKeyPressed(key))
                 s.HeldKeys.Add(code);
         }
 
@@ -111,14 +113,11 @@ public sealed class RaylibInput : IDisposable
             s.RightStick = new Vector2(Axis(pad, GamepadAxis.RightX), -Axis(pad, GamepadAxis.RightY));
             s.LeftTrigger = Trigger(pad, GamepadAxis.LeftTrigger);
             s.RightTrigger = Trigger(pad, GamepadAxis.RightTrigger);
-            foreach (var (button, joystick, key) in KeyMap.PadButtons)
-            {
-                if (!Raylib.IsGamepadButtonDown(pad, button))
-                    continue;
-                s.HeldKeys.Add(joystick);
-                if (key is { } k)
-                    s.HeldKeys.Add(k);
-            }
+            s.PadConnected = true;
+            // the rig's live bindings say what each button holds
+            foreach (var (button, joystick) in KeyMap.PadButtons)
+                if (Raylib.IsGamepadButtonDown(pad, button))
+                    s.HeldKeys.Add(joystick);
             return;
         }
     }

@@ -58,8 +58,22 @@ public sealed class UiRenderer
             if (!_mapsDrawn.Contains(map) && map.GetComponent<RectTransform>() is not null && map.gameObject.GetComponentInParent<Canvas>() is { isActiveAndEnabled: true })
                 _minimap.Draw(scene, map, scene.Ui.ScreenRectOf(map));
         }
+        DrawFocusRing(scene);
         if (_wrapped.Count > 512)
             _wrapped.Clear();
+    }
+
+    // Over everything: the focused control is in the dialog on top, so nothing should hide it.
+    private static void DrawFocusRing(Scene scene)
+    {
+        if (scene.Ui.Focus.Current is not { } focused || !scene.Ui.Reaches(focused))
+            return;
+        var r = scene.Ui.ScreenRectOf(focused);
+        const float gap = 6f;
+        var ring = new Rectangle(r.x - gap, r.y - gap, r.width + 2 * gap, r.height + 2 * gap);
+        var outer = new Rectangle(ring.X - 3f, ring.Y - 3f, ring.Width + 6f, ring.Height + 6f);
+        Raylib.DrawRectangleRoundedLinesEx(outer, 0.3f, 8, 3f, new RlColor(20, 20, 20, 220));
+        Raylib.DrawRectangleRoundedLinesEx(ring, 0.3f, 8, 6f, new RlColor(255, 214, 64, 255));
     }
 
     // A control tints the graphic it names, or its own object's graphic when it names none.

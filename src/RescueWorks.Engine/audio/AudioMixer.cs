@@ -26,6 +26,24 @@ public sealed class AudioMixer
         set => _volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
     }
 
+    private float _master = 1f;
+    private float _music = 1f;
+    private float _effects = 1f;
+
+    /// <summary>The player's master slider, under the sound switch's <see cref="volume"/>.</summary>
+    public float masterLevel { get => _master; set => _master = Level(value); }
+
+    /// <summary>The music slider: scales sources marked <see cref="AudioSource.music"/>.</summary>
+    public float musicLevel { get => _music; set => _music = Level(value); }
+
+    /// <summary>The effects slider: scales every other source and one-shot.</summary>
+    public float effectsLevel { get => _effects; set => _effects = Level(value); }
+
+    /// <summary>What a source of the given kind is multiplied by, switch and sliders together.</summary>
+    public float Gain(bool music) => _volume * _master * (music ? _music : _effects);
+
+    private static float Level(float v) => float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : 1f;
+
     /// <summary>Sources that are enabled on active objects, playing or not.</summary>
     public IReadOnlyList<AudioSource> Sources => _sources;
 

@@ -52,6 +52,9 @@ public sealed class AudioSource : Component
 
     public bool mute { get; set; }
 
+    /// <summary>Music follows the music slider; everything else the effects slider.</summary>
+    public bool music { get; set; }
+
     public bool isPlaying { get; private set; }
 
     /// <summary>Stopped part way by <see cref="Pause"/>, resumed by <see cref="UnPause"/> or <see cref="Play"/>.</summary>
@@ -73,7 +76,7 @@ public sealed class AudioSource : Component
     public int playVersion { get; private set; }
 
     /// <summary>What the listener hears: the volume, silenced by mute, scaled by the global volume.</summary>
-    public float effectiveVolume => mute || gameObject is null ? 0f : _volume * Runtime.Audio.volume;
+    public float effectiveVolume => mute || gameObject is null ? 0f : _volume * Runtime.Audio.Gain(music);
 
     internal int RegistryIndex { get; set; } = -1;
 

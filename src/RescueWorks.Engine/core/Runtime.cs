@@ -45,6 +45,17 @@ public sealed class Runtime
 
     public AudioMixer Audio { get; } = new();
 
+    public const float MinUiScale = 0.8f;
+    public const float MaxUiScale = 1.25f;
+    private float _uiScale = 1f;
+
+    /// <summary>The player's UI size on every canvas, <see cref="MinUiScale"/>..<see cref="MaxUiScale"/>.</summary>
+    public float UiScale
+    {
+        get => _uiScale;
+        set => _uiScale = float.IsFinite(value) ? Math.Clamp(value, MinUiScale, MaxUiScale) : 1f;
+    }
+
     public IAdvertising Ads { get; set; }
 
     public IShare Share { get; set; }

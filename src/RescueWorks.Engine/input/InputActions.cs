@@ -22,4 +22,13 @@ public static class InputActions
     public const string Stick2Left = "Stick2Left";
     public const string Stick2Up = "Stick2Up";
     public const string Stick2Down = "Stick2Down";
+
+    public const string Brake = "Brake";
+    public const string Water = "Water";
+    public const string Camera = "Camera";
+    public const string Pause = "Pause";
+    public const string Help = "Help";
+    public const string Siren = "Siren";
+    public const string MenuPress = "MenuPress";
+    public const string MenuBack = "MenuBack";
 }

@@ -4,48 +4,69 @@ namespace RescueWorks.Engine.Input;
 
 /// <summary>
 /// Every key and pad mapping the game uses, as data: action → keys and pad axes, plus the pad
-/// buttons that stand in for keyboard keys. The defaults live here and nowhere else; a
-/// rebinding page replaces entries with <see cref="Set"/>.
+/// buttons that stand in for keyboard keys. The defaults live here and nowhere else; the controls
+/// page rebinds through <see cref="TryBindKey"/> and <see cref="TryBindPad"/>.
 /// </summary>
 public sealed class InputBindings
 {
+    /// <summary>Keys the window itself answers (paths, fullscreen, screenshot) or the page cancels with.</summary>
+    public static readonly IReadOnlySet<KeyCode> Reserved = new HashSet<KeyCode>
+    {
+        KeyCode.Escape, KeyCode.F3, KeyCode.F11, KeyCode.F12, KeyCode.Return, KeyCode.Tab, KeyCode.Backspace,
+    };
+
     private readonly Dictionary<string, ActionBinding> _actions = new(StringComparer.Ordinal);
+    private readonly List<string> _order = new();
     private readonly List<PadButtonAlias> _padAliases = new();
 
     public IReadOnlyDictionary<string, ActionBinding> Actions => _actions;
 
+    /// <summary>The actions in the order they were first set (the controls page's order).</summary>
+    public IReadOnlyList<string> Order => _order;
+
     public IReadOnlyList<PadButtonAlias> PadAliases => _padAliases;
+
+    /// <summary>Counts every change, so a reader can tell the table moved on.</summary>
+    public int Version { get; private set; }
 
     public static InputBindings CreateDefault()
     {
         var b = new InputBindings();
-        b.Set(InputActions.DriveRight, ActionBinding.Of(KeyCode.D, KeyCode.RightArrow).With(PadAxis.LeftStickRight));
-        b.Set(InputActions.DriveLeft, ActionBinding.Of(KeyCode.A, KeyCode.LeftArrow).With(PadAxis.LeftStickLeft));
-        b.Set(InputActions.DriveForward, ActionBinding.Of(KeyCode.W, KeyCode.UpArrow).With(PadAxis.LeftStickUp, PadAxis.RightTrigger));
-        b.Set(InputActions.DriveBack, ActionBinding.Of(KeyCode.S, KeyCode.DownArrow).With(PadAxis.LeftStickDown, PadAxis.LeftTrigger));
+        const InputContext drive = InputContext.Driving;
+        b.Set(InputActions.DriveForward, ActionBinding.Of(KeyCode.W, KeyCode.UpArrow).With(PadAxis.LeftStickUp, PadAxis.RightTrigger).In(drive));
+        b.Set(InputActions.DriveBack, ActionBinding.Of(KeyCode.S, KeyCode.DownArrow).With(PadAxis.LeftStickDown, PadAxis.LeftTrigger).In(drive));
+        b.Set(InputActions.DriveLeft, ActionBinding.Of(KeyCode.A, KeyCode.LeftArrow).With(PadAxis.LeftStickLeft).In(drive));
+        b.Set(InputActions.DriveRight, ActionBinding.Of(KeyCode.D, KeyCode.RightArrow).With(PadAxis.LeftStickRight).In(drive));
+        b.Set(InputActions.Brake, ActionBinding.Of(KeyCode.Space, KeyCode.JoystickButton1).Holding(KeyCode.Space).In(drive));
 
         // the truck is parked while the cannon aims, so the driving keys and stick aim too
-        b.Set(InputActions.AimRight, ActionBinding.Of(KeyCode.L, KeyCode.RightArrow).With(PadAxis.LeftStickRight));
-        b.Set(InputActions.AimLeft, ActionBinding.Of(KeyCode.J, KeyCode.LeftArrow).With(PadAxis.LeftStickLeft));
-        b.Set(InputActions.AimUp, ActionBinding.Of(KeyCode.I, KeyCode.UpArrow).With(PadAxis.LeftStickUp));
-        b.Set(InputActions.AimDown, ActionBinding.Of(KeyCode.K, KeyCode.DownArrow).With(PadAxis.LeftStickDown));
+        const InputContext aim = InputContext.Aiming;
+        b.Set(InputActions.AimUp, ActionBinding.Of(KeyCode.I, KeyCode.UpArrow).With(PadAxis.LeftStickUp).In(aim));
+        b.Set(InputActions.AimDown, ActionBinding.Of(KeyCode.K, KeyCode.DownArrow).With(PadAxis.LeftStickDown).In(aim));
+        b.Set(InputActions.AimLeft, ActionBinding.Of(KeyCode.J, KeyCode.LeftArrow).With(PadAxis.LeftStickLeft).In(aim));
+        b.Set(InputActions.AimRight, ActionBinding.Of(KeyCode.L, KeyCode.RightArrow).With(PadAxis.LeftStickRight).In(aim));
+        b.Set(InputActions.Water, ActionBinding.Of(KeyCode.E, KeyCode.JoystickButton2).Holding(KeyCode.E).In(drive | aim));
 
-        b.Set(InputActions.Stick1Right, ActionBinding.Of(KeyCode.L).With(PadAxis.LeftStickRight));
-        b.Set(InputActions.Stick1Left, ActionBinding.Of(KeyCode.J).With(PadAxis.LeftStickLeft));
-        b.Set(InputActions.Stick1Up, ActionBinding.Of(KeyCode.I).With(PadAxis.LeftStickUp));
-        b.Set(InputActions.Stick1Down, ActionBinding.Of(KeyCode.K).With(PadAxis.LeftStickDown));
+        const InputContext arm = InputContext.Arm;
+        b.Set(InputActions.Stick1Up, ActionBinding.Of(KeyCode.I).With(PadAxis.LeftStickUp).In(arm));
+        b.Set(InputActions.Stick1Down, ActionBinding.Of(KeyCode.K).With(PadAxis.LeftStickDown).In(arm));
+        b.Set(InputActions.Stick1Left, ActionBinding.Of(KeyCode.J).With(PadAxis.LeftStickLeft).In(arm));
+        b.Set(InputActions.Stick1Right, ActionBinding.Of(KeyCode.L).With(PadAxis.LeftStickRight).In(arm));
+        b.Set(InputActions.Stick2Up, ActionBinding.Of(KeyCode.UpArrow, KeyCode.Keypad8).With(PadAxis.RightStickUp).In(arm));
+        b.Set(InputActions.Stick2Down, ActionBinding.Of(KeyCode.DownArrow, KeyCode.Keypad5).With(PadAxis.RightStickDown).In(arm));
+        b.Set(InputActions.Stick2Left, ActionBinding.Of(KeyCode.LeftArrow, KeyCode.Keypad4).With(PadAxis.RightStickLeft).In(arm));
+        b.Set(InputActions.Stick2Right, ActionBinding.Of(KeyCode.RightArrow, KeyCode.Keypad6).With(PadAxis.RightStickRight).In(arm));
 
-        b.Set(InputActions.Stick2Right, ActionBinding.Of(KeyCode.RightArrow, KeyCode.Keypad6).With(PadAxis.RightStickRight));
-        b.Set(InputActions.Stick2Left, ActionBinding.Of(KeyCode.LeftArrow, KeyCode.Keypad4).With(PadAxis.RightStickLeft));
-        b.Set(InputActions.Stick2Up, ActionBinding.Of(KeyCode.UpArrow, KeyCode.Keypad8).With(PadAxis.RightStickUp));
-        b.Set(InputActions.Stick2Down, ActionBinding.Of(KeyCode.DownArrow, KeyCode.Keypad5).With(PadAxis.RightStickDown));
+        b.Set(InputActions.Camera, ActionBinding.Of(KeyCode.P, KeyCode.JoystickButton3).Holding(KeyCode.P).In(InputContext.Level));
+        b.Set(InputActions.Help, ActionBinding.Of(KeyCode.F10, KeyCode.JoystickButton6).Holding(KeyCode.F10).In(InputContext.Level));
+        b.Set(InputActions.Siren, ActionBinding.Of(KeyCode.RightControl, KeyCode.JoystickButton5).Holding(KeyCode.RightControl).In(InputContext.Level));
+        b.Set(InputActions.Pause, ActionBinding.Of(KeyCode.Escape, KeyCode.JoystickButton7).Holding(KeyCode.Escape).In(InputContext.All));
+        b.Set(InputActions.MenuPress, ActionBinding.Of(KeyCode.Return, KeyCode.JoystickButton0).Holding(KeyCode.Return).In(InputContext.Menu));
+        b.Set(InputActions.MenuBack, ActionBinding.Of(KeyCode.Backspace, KeyCode.JoystickButton1).Holding(KeyCode.Backspace).In(InputContext.Menu));
 
         // usual pad order: A B X Y, bumpers, Back, Start, stick clicks, then the d-pad
         b._padAliases.AddRange(
         [
-            new(KeyCode.JoystickButton1, KeyCode.Space),
-            new(KeyCode.JoystickButton2, KeyCode.E),
-            new(KeyCode.JoystickButton7, KeyCode.Escape),
             new(KeyCode.JoystickButton10, KeyCode.UpArrow),
             new(KeyCode.JoystickButton11, KeyCode.DownArrow),
             new(KeyCode.JoystickButton12, KeyCode.LeftArrow),
@@ -58,7 +79,10 @@ public sealed class InputBindings
     {
         ArgumentException.ThrowIfNullOrEmpty(action);
         ArgumentNullException.ThrowIfNull(binding);
+        if (!_actions.ContainsKey(action))
+            _order.Add(action);
         _actions[action] = binding;
+        Version++;
     }
 
     public ActionBinding Get(string action) =>
@@ -66,12 +90,86 @@ public sealed class InputBindings
             ? b
             : throw new KeyNotFoundException($"No input binding for action \"{action}\".");
 
-    /// <summary>The keyboard key a pad button also holds, if any.</summary>
+    /// <summary>The keyboard key a pad button holds: the d-pad's arrows, or a button action's game key.</summary>
     public KeyCode? AliasOf(KeyCode padButton)
     {
         foreach (var a in _padAliases)
             if (a.Button == padButton)
                 return a.Key;
+        foreach (var name in _order)
+        {
+            var b = _actions[name];
+            if (b.GameKey != KeyCode.None && b.Keys.Contains(padButton))
+                return b.GameKey;
+        }
+        return null;
+    }
+
+    /// <summary>Makes <paramref name="key"/> the action's keyboard key, unless another action in use at the same time has it.</summary>
+    public RebindResult TryBindKey(string action, KeyCode key)
+    {
+        var b = Get(action);
+        if (key == KeyCode.None || ActionBinding.IsPadButton(key) || ActionBinding.IsMouseButton(key))
+            return RebindResult.Refused("Press a keyboard key.");
+        if (key == b.PrimaryKey)
+            return RebindResult.Ok;
+        // the menus need their keys whatever else changes
+        if (Reserved.Contains(b.PrimaryKey))
+            return RebindResult.Refused($"{b.PrimaryKey} stays: the menus need it.");
+        if (Reserved.Contains(key))
+            return RebindResult.Refused($"{key} is kept for the menus and the window.");
+        if (ConflictOf(action, b, key) is { } other)
+            return RebindResult.Refused($"{key} is already {other}.", other);
+        var keys = b.Keys.ToList();
+        int at = keys.IndexOf(b.PrimaryKey);
+        if (at >= 0)
+            keys[at] = key;
+        else
+            keys.Insert(0, key);
+        // a key the action already had as its second one stays only once
+        keys = keys.Distinct().ToList();
+        Set(action, b with { Keys = keys });
+        return RebindResult.Ok;
+    }
+
+    /// <summary>Makes a pad button the action's, for actions the pad presses rather than steers.</summary>
+    public RebindResult TryBindPad(string action, KeyCode button)
+    {
+        var b = Get(action);
+        if (b.GameKey == KeyCode.None)
+            return RebindResult.Refused("This one follows the stick.");
+        if (!ActionBinding.IsPadButton(button))
+            return RebindResult.Refused("Press a pad button.");
+        if (button == b.PadButton)
+            return RebindResult.Ok;
+        foreach (var a in _padAliases)
+            if (a.Button == button)
+                return RebindResult.Refused("The d-pad moves through the menus.");
+        if (ConflictOf(action, b, button) is { } other)
+            return RebindResult.Refused($"That button is already {other}.", other);
+        var keys = b.Keys.Where(k => !ActionBinding.IsPadButton(k)).Append(button).ToList();
+        Set(action, b with { Keys = keys });
+        return RebindResult.Ok;
+    }
+
+    /// <summary>Every action back to its default keys and buttons.</summary>
+    public void ResetToDefaults()
+    {
+        var d = CreateDefault();
+        foreach (var name in d._order)
+            Set(name, d._actions[name]);
+    }
+
+    private string? ConflictOf(string action, ActionBinding binding, KeyCode key)
+    {
+        foreach (var name in _order)
+        {
+            if (name == action)
+                continue;
+            var other = _actions[name];
+            if ((other.Contexts & binding.Contexts) != 0 && other.Keys.Contains(key))
+                return name;
+        }
         return null;
     }
 
@@ -99,6 +197,36 @@ public sealed class InputBindings
         var keys = new Vector2(KeyAmount(rig, right) - KeyAmount(rig, left), KeyAmount(rig, up) - KeyAmount(rig, down));
         var pad = new Vector2(PadAmount(rig, right) - PadAmount(rig, left), PadAmount(rig, up) - PadAmount(rig, down));
         return Vector2.Clamp(keys + pad, -Vector2.One, Vector2.One);
+    }
+
+    /// <summary>
+    /// What the game sees held given what the player holds: pad d-pad buttons hold their arrows,
+    /// a button action's bound keys hold its game key, and a game key no longer bound to its action
+    /// is let go.
+    /// </summary>
+    internal void Translate(bool[] raw, bool[] held)
+    {
+        Array.Copy(raw, held, raw.Length);
+        foreach (var a in _padAliases)
+            if (raw[(int)a.Button])
+                held[(int)a.Key] = true;
+        foreach (var name in _order)
+        {
+            var b = _actions[name];
+            if (b.GameKey == KeyCode.None)
+                continue;
+            if (!b.Keys.Contains(b.GameKey))
+                held[(int)b.GameKey] = false;
+        }
+        foreach (var name in _order)
+        {
+            var b = _actions[name];
+            if (b.GameKey == KeyCode.None)
+                continue;
+            foreach (var k in b.Keys)
+                if (raw[(int)k])
+                    held[(int)b.GameKey] = true;
+        }
     }
 
     private static float Read(InputRig rig, PadAxis axis) => axis switch

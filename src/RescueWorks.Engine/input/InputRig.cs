@@ -11,14 +11,21 @@ namespace RescueWorks.Engine.Input;
 /// </summary>
 public sealed class InputRig
 {
-    /// <summary>Stick deflection below this reads as 0; above it the range is stretched back to 0..1.</summary>
+    /// <summary>Stick deflection below this reads as 0 by default; above it the range is stretched back to 0..1.</summary>
     public const float StickDeadZone = 0.1f;
+
+    public const float MinDeadZone = 0f;
+    public const float MaxDeadZone = 0.5f;
+    public const float MinSensitivity = 0.5f;
+    public const float MaxSensitivity = 2f;
 
     /// <summary>"Mouse X"/"Mouse Y" per pixel of pointer motion.</summary>
     public const float MouseAxisPerPixel = 0.1f;
 
     private const int KeySlots = 512;
 
+    private readonly bool[] _raw = new bool[KeySlots];
+    private readonly bool[] _rawBefore = new bool[KeySlots];
     private readonly bool[] _physical = new bool[KeySlots];
     private readonly bool[] _virtual = new bool[KeySlots];
     private readonly bool[] _held = new bool[KeySlots];
@@ -33,6 +40,8 @@ public sealed class InputRig
     private bool _anyDown;
     private bool _hasPointer;
     private Vector2 _pointerDelta;
+    private float _deadZone = StickDeadZone;
+    private float _sensitivity = 1f;
 
     /// <summary>Mouse position in screen pixels.</summary>
     public Vector2 mousePosition { get; private set; }
@@ -51,6 +60,32 @@ public sealed class InputRig
     public float leftTrigger { get; private set; }
 
     public float rightTrigger { get; private set; }
+
+    /// <summary>Stick and trigger travel that reads as rest, 0..0.5.</summary>
+    public float deadZone
+    {
+        get => _deadZone;
+        set => _deadZone = float.IsFinite(value) ? Math.Clamp(value, MinDeadZone, MaxDeadZone) : StickDeadZone;
+    }
+
+    /// <summary>Gain on the stick past the dead zone: 2 reaches full deflection at half travel, 0.5 gives at most half.</summary>
+    public float stickSensitivity
+    {
+        get => _sensitivity;
+        set => _sensitivity = float.IsFinite(value) ? Math.Clamp(value, MinSensitivity, MaxSensitivity) : 1f;
+    }
+
+    /// <summary>Whether the window has the focus this frame.</summary>
+    public bool focused { get; private set; } = true;
+
+    /// <summary>True on the frame the window lost the focus.</summary>
+    public bool focusLost { get; private set; }
+
+    /// <summary>Whether a gamepad is plugged in this frame.</summary>
+    public bool padConnected { get; private set; }
+
+    /// <summary>True on the frame the last gamepad went away.</summary>
+    public bool padLost { get; private set; }
 
     /// <summary>Which keys and pad axes drive each action, the built-in axes included.</summary>
     public InputBindings Bindings { get; set; } = InputBindings.CreateDefault();
@@ -110,6 +145,9 @@ public sealed class InputRig
 
     /// <summary>Went down this frame.</summary>
     public bool GetKeyDown(KeyCode key) => InRange(key) && _down[(int)key];
+
+    /// <summary>The key or pad button itself went down this frame, before any binding (for a rebinding page).</summary>
+    public bool GetPhysicalKeyDown(KeyCode key) => InRange(key) && _raw[(int)key] && !_rawBefore[(int)key];
 
     /// <summary>Came up this frame.</summary>
     public bool GetKeyUp(KeyCode key) => InRange(key) && _up[(int)key];
@@ -186,6 +224,10 @@ public sealed class InputRig
         float dt = float.IsFinite(state.FrameDelta) ? Math.Clamp(state.FrameDelta, 0f, 0.1f) : 0f;
         screenWidth = Math.Max(1, state.ScreenWidth);
         screenHeight = Math.Max(1, state.ScreenHeight);
+        focusLost = focused && !state.Focused;
+        focused = state.Focused;
+        padLost = padConnected && !state.PadConnected;
+        padConnected = state.PadConnected;
 
         // last frame's ramps end on the keys as that frame left them: an on-screen pedal is
         // pressed in the UI phase, after this frame start
@@ -203,16 +245,18 @@ public sealed class InputRig
 
     private void ReadKeys(InputState state)
     {
-        Array.Clear(_physical);
+        Array.Copy(_raw, _rawBefore, KeySlots);
+        Array.Clear(_raw);
         if (state.Focused)
         {
             foreach (var key in state.HeldKeys)
                 if (InRange(key))
-                    _physical[(int)key] = true;
+                    _raw[(int)key] = true;
             foreach (var key in state.PressedKeys)
                 if (InRange(key))
-                    _physical[(int)key] = true;
+                    _raw[(int)key] = true;
         }
+        Bindings.Translate(_raw, _physical);
 
         _anyDown = false;
         for (int k = 0; k < KeySlots; k++)
@@ -260,7 +304,7 @@ public sealed class InputRig
                     if (IndexOf(_fingers, p.id) < 0)
                         _fingers.Add(p);
             }
-            else if (_physical[(int)KeyCode.Mouse0])
+            else if (_raw[(int)KeyCode.Mouse0])
             {
                 _fingers.Add(new TouchPoint(0, state.PointerPosition));
             }
@@ -334,22 +378,22 @@ public sealed class InputRig
         return -1;
     }
 
-    private static Vector2 DeadZone(Vector2 stick)
+    private Vector2 DeadZone(Vector2 stick)
     {
         if (!float.IsFinite(stick.X) || !float.IsFinite(stick.Y))
             return Vector2.Zero;
         float len = stick.Length();
-        if (len <= StickDeadZone)
+        if (len <= _deadZone)
             return Vector2.Zero;
-        float scaled = Math.Min(1f, (len - StickDeadZone) / (1f - StickDeadZone));
+        float scaled = Math.Min(1f, (len - _deadZone) / (1f - _deadZone) * _sensitivity);
         return stick * (scaled / len);
     }
 
-    private static float DeadZone(float trigger)
+    private float DeadZone(float trigger)
     {
-        if (!float.IsFinite(trigger) || trigger <= StickDeadZone)
+        if (!float.IsFinite(trigger) || trigger <= _deadZone)
             return 0f;
-        return Math.Min(1f, (trigger - StickDeadZone) / (1f - StickDeadZone));
+        return Math.Min(1f, (trigger - _deadZone) / (1f - _deadZone));
     }
 
     private static bool InRange(KeyCode key) => key > KeyCode.None && (int)key < KeySlots;

@@ -63,6 +63,9 @@ public sealed class InputState
     /// <summary>False while the window has no focus: nothing counts as held and fingers are canceled.</summary>
     public bool Focused { get; set; } = true;
 
+    /// <summary>Whether a gamepad is plugged in; its sticks and buttons read only while it is.</summary>
+    public bool PadConnected { get; set; }
+
     public InputState Hold(params KeyCode[] keys)
     {
         foreach (var k in keys)
@@ -169,6 +172,7 @@ public sealed class InputState
         LeftStick = RightStick = Vector2.Zero;
         LeftTrigger = RightTrigger = 0f;
         Focused = true;
+        PadConnected = false;
         return this;
     }
 }

@@ -44,7 +44,7 @@ public sealed class Canvas : Component
         get
         {
             var input = gameObject.Scene.Runtime.Input;
-            return CanvasMapping.For(input.screenWidth, input.screenHeight, referenceResolution, letterbox);
+            return CanvasMapping.For(input.screenWidth, input.screenHeight, referenceResolution, letterbox, gameObject.Scene.Runtime.UiScale);
         }
     }
 

@@ -29,9 +29,13 @@ public sealed class UiSystem
     internal UiSystem(Scene scene)
     {
         _scene = scene;
+        Focus = new UiFocus(this);
         // the controls that held them are gone with the old scene
         scene.Runtime.Input.ClearVirtualInputs();
     }
+
+    /// <summary>The focus ring the keys and the pad move.</summary>
+    public UiFocus Focus { get; }
 
     /// <summary>
     /// The graphics to draw this frame, in order, with their rects. The list is reused: read it
@@ -112,6 +116,19 @@ public sealed class UiSystem
         return true;
     }
 
+    /// <summary>Whether a tap at the control's centre would reach it (shown, on top, interactable).</summary>
+    public bool Reaches(Selectable control)
+    {
+        if (control.IsDestroyed || !control.isActiveAndEnabled || !control.interactable)
+            return false;
+        var screen = ScreenPointOf(control);
+        // a box slid off the screen still hit-tests where it lies
+        var input = _scene.Runtime.Input;
+        if (screen.X < 0 || screen.Y < 0 || screen.X >= input.screenWidth || screen.Y >= input.screenHeight)
+            return false;
+        return TryResolve(screen, out var handler, out var canvas) && handler == control && canvas is not null;
+    }
+
     internal void AddCanvas(Canvas canvas)
     {
         if (!_canvases.Contains(canvas))
@@ -153,6 +170,8 @@ public sealed class UiSystem
         for (int i = _fingers.Count - 1; i >= 0; i--)
             if (!_fingers[i].Seen)
                 End(_fingers[i].Id, _fingers[i].LastScreen, canceled: true);
+
+        Focus.Navigate(input, _scene.Runtime.Time.realtimeSinceStartup);
     }
 
     private void UpdateHover(Vector2 mouse)

@@ -22,16 +22,19 @@ public sealed class AutoplayDriver
 
     private readonly Runtime _runtime;
     private readonly Action<string> _report;
-    private readonly PointerScript _pointer = new();
+    private readonly PointerScript _pointer;
     private readonly List<LevelResult> _results = new();
     private LevelPilot? _pilot;
     private int _sceneLoads = -1;
     private int _level;
     private double _levelStart;
     private bool _resultSeen;
+    private Button? _next;
 
-    public AutoplayDriver(Runtime runtime, int firstLevel, int lastLevel, Action<string> report)
+    /// <param name="keysOnly">Drive the menus and dialogs with the keyboard alone, never the pointer.</param>
+    public AutoplayDriver(Runtime runtime, int firstLevel, int lastLevel, Action<string> report, bool keysOnly = false)
     {
+        _pointer = new PointerScript { KeysOnly = keysOnly };
         _runtime = runtime;
         FirstLevel = firstLevel;
         LastLevel = lastLevel;
@@ -68,6 +71,7 @@ public sealed class AutoplayDriver
             _sceneLoads = _runtime.Scenes.LoadCount;
             _pilot = _runtime.Scenes.ActiveBuildIndex == BuildIndex.Gameplay ? new LevelPilot(_runtime, _pointer) : null;
             _resultSeen = false;
+            _next = null;
             _levelStart = _runtime.Time.realtimeSinceStartup;
         }
 
@@ -85,6 +89,9 @@ public sealed class AutoplayDriver
             return;
         if (_resultSeen)
         {
+            // the focus ring may need a few steps to reach Next
+            if (_next is not null && !_pointer.Busy)
+                _pointer.Press(_runtime.Scene.Ui, _next);
             _pointer.Apply(input);
             return;
         }
@@ -92,7 +99,7 @@ public sealed class AutoplayDriver
         {
             Record(new LevelResult(gc.LevelNo, true, gc.LastReward, _pilot.Elapsed, null));
             if (gc.LevelNo < LastLevel && complete.GetComponentsInChildren<Button>().FirstOrDefault(b => b.gameObject.name == "Next") is { } next)
-                _pointer.Click(_runtime.Scene.Ui.ScreenPointOf(next));
+                _next = next;
             else
                 Finished = true;
             _resultSeen = true;
@@ -127,7 +134,7 @@ public sealed class AutoplayDriver
         {
             var target = MenuTarget();
             if (target is not null)
-                _pointer.Click(_runtime.Scene.Ui.ScreenPointOf(target));
+                _pointer.Press(_runtime.Scene.Ui, target);
         }
         _pointer.Apply(input);
     }

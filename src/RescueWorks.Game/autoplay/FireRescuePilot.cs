@@ -26,12 +26,15 @@ internal sealed class FireRescuePilot(Runtime runtime, PointerScript pointer, Au
         if (lm.WaterButton is { activeInHierarchy: true } waterObject && waterObject.GetComponent<Button>() is { } water)
         {
             Status = "water on";
-            pointer.Click(runtime.Scene.Ui.ScreenPointOf(water));
+            if (pointer.KeysOnly)
+                pointer.Tap(KeyCode.E);
+            else
+                pointer.Click(runtime.Scene.Ui.ScreenPointOf(water));
             return;
         }
         if (Aiming(gc) is { } stick)
         {
-            Aim(stick, route.fire);
+            Aim(stick, route.fire, input);
             return;
         }
         if (gc.Presentvahicle is { activeInHierarchy: true } vehicle)
@@ -50,7 +53,7 @@ internal sealed class FireRescuePilot(Runtime runtime, PointerScript pointer, Au
         return null;
     }
 
-    private void Aim(CannonJoystick stick, Vector3 fire)
+    private void Aim(CannonJoystick stick, Vector3 fire, InputState input)
     {
         Status = "spraying";
         var water = runtime.Scene.FindWithTag("Water");
@@ -69,6 +72,11 @@ internal sealed class FireRescuePilot(Runtime runtime, PointerScript pointer, Au
         var deflection = new Vector2(Math.Clamp(yawError / 20f, -1f, 1f), Math.Clamp(rangeError / 6f, -1f, 1f));
         if (MathF.Abs(yawError) < 1.5f) deflection.X = 0;
         if (MathF.Abs(rangeError) < 0.6f) deflection.Y = 0;
+        if (pointer.KeysOnly)
+        {
+            pointer.HoldStick(input, deflection, KeyCode.L, KeyCode.J, KeyCode.I, KeyCode.K);
+            return;
+        }
         var centre = runtime.Scene.Ui.ScreenPointOf(stick);
         var rect = runtime.Scene.Ui.ScreenRectOf(stick);
         float radius = stick.dragRadius * rect.width / MathF.Max(1f, stick.GetComponent<RectTransform>()!.GetCanvasRect().width);

@@ -63,7 +63,7 @@ internal sealed class LevelPilot
     private void Click(Selectable control, string what)
     {
         Status = what;
-        _pointer.Click(_runtime.Scene.Ui.ScreenPointOf(control));
+        _pointer.Press(_runtime.Scene.Ui, control);
     }
 
     private static Button? FindButton(GameObject root, string name) =>

@@ -18,8 +18,18 @@ internal static class MissionPilots
         var route = root.GetComponent<AutoplayRoute>();
         if (route is null)
             return null;
+        if (root.GetComponentInChildren<LevelManager8>() is { } plough)
+            return new PloughPilot(runtime, plough, route);
+        if (root.GetComponentInChildren<snoww>() is { } mountain)
+            return new CutterPilot(runtime, pointer, route, mountain);
         if (root.GetComponentInChildren<FarmChores>() is { } chores && root.GetComponentInChildren<Appliances_control>() is { } dashboard)
             return new FarmPilot(runtime, pointer, route, dashboard, chores);
+        if (root.GetComponentInChildren<MudCollider>(includeInactive: true) is not null)
+            return new MudScoopPilot(runtime, pointer, route, root);
+        if (root.GetComponentInChildren<TriggerScript5>(includeInactive: true) is not null)
+            return new LogLoadPilot(runtime, pointer, root);
+        if (root.GetComponentInChildren<SnowLoadZone>(includeInactive: true) is not null)
+            return new SnowLoadPilot(runtime, pointer, route, root);
         return new FireRescuePilot(runtime, pointer, route);
     }
 }

@@ -13,6 +13,9 @@ public static class LevelTable
     // before the rows: their places read it
     private static readonly Vector3[] StationExit = [V(-37.5f, -95f), V(-37.5f, -81f)];
 
+    // inside the building site's gate, clear of the site's own pile and trucks
+    private static readonly Pose MudDig = new(V(520f, 205f), 0f);
+
     // level 1 is the coin run: coins down both streets to the station, diamonds where the trail turns
     private static readonly CoinTrailGoal Level1Trail = new(
         [.. CoinTrailGoal.Along(V(72f, 60f), V(72f, 12f), 6f), .. CoinTrailGoal.Along(V(62f, -1f), V(40f, -3f), 5f, margin: 4f)],
@@ -40,10 +43,11 @@ public static class LevelTable
             w => new(w.Highway.TruckStart, [new FireSiteGoal(new FireSite(w.Highway.Wreck, 2.2f, w.Highway.CrashZone, w.Highway.CrashZone.Local(-8f, 9f, -14f)))],
                 [V(w.Highway.CrashZone.position.X - 60f, -2.5f), w.Highway.CrashZone.position],
                 w.Highway.Wreck)),
-        new(4, District.Construction, 200, "Drive the excavator across the construction site to the marked spot.",
+        new(4, District.Construction, 200,
+            "Press ARM / DRIVE (Tab) to work the arm: lower the boom into the mud, swing over the dump truck, press the switch again and open the bucket (Left). Then drive the excavator to the marked spot.",
             7.6f, VehicleSet.LM4, VehicleSet.LM4, "hello4",
-            w => new(w.Construction.ExcavatorStart, [new ArrivalZoneGoal(w.Construction.ExcavatorGoal)],
-                [w.Construction.ExcavatorGoal.position],
+            w => new(MudDig, [new MudPileGoal(ArmReach.Pile(MudDig)), new TruckBedGoal(ArmReach.DumpTruck(MudDig)), new ArrivalZoneGoal(w.Construction.ExcavatorGoal)],
+                [MudDig.Local(0f, 0f, 14f), V(505f, 228f), w.Construction.ExcavatorGoal.position],
                 w.Construction.Centre)),
         new(5, District.Highway, 170, "A bus broke down and caught fire in the lay-by. Get there and put it out.",
             7.5f, VehicleSet.LM4, VehicleSet.LM5, null,
@@ -57,41 +61,47 @@ public static class LevelTable
                 [.. StationExit, V(-25f, -78f), V(60f, -78f), V(76f, -68f), V(78f, -56f), w.City.PetrolFire.Parking.position],
                 w.City.PetrolStation.position),
             Night: true, Rain: true),
-        new(7, District.SnowValley, 200, "A cabin is burning in the snow valley. Drive through the snow and put out the fire.",
+        new(7, District.SnowValley, 200,
+            "Fill the truck with snow: swing the bucket over the pile (J / L), lower the boom (Down) to scoop, lift it (Up) and swing over the truck bed. Three loads.",
             7.1f, VehicleSet.LM1, VehicleSet.LM1, null,
-            w => new(w.SnowValley.ExcavatorFarStart, [new FireSiteGoal(Beside(w.SnowValley.TruckBedSpot.Reversed, 9f))],
-                [w.SnowValley.TruckBedSpot.position],
+            w => new(SnowDig(w), [new SnowPileGoal(ArmReach.Pile(SnowDig(w))), new TruckBedGoal(ArmReach.DumpTruck(SnowDig(w)))],
+                [SnowDig(w).position],
                 w.SnowValley.SnowPile)),
         new(8, District.City, 150, "Fire behind the fire station! Drive around the block, park and spray.",
             7.5f, VehicleSet.LM1, VehicleSet.LM1, null,
             w => new(w.City.FarStart, [new FireSiteGoal(w.City.PetrolFire)],
                 [V(72f, 60f), V(74f, 10f), V(77f, -20f), w.City.PetrolFire.Parking.position],
                 w.City.PetrolStation.position)),
-        new(9, District.SnowValley, 220, "A snow truck is on fire at the snow site. Reach it and put out the fire.",
+        new(9, District.SnowValley, 240,
+            "Drive the excavator up the valley to the snow site. There, scoop snow from the pile with the arm and load three buckets into the truck.",
             7.5f, VehicleSet.LM4, VehicleSet.LM5, null,
-            w => new(w.SnowValley.ExcavatorFarStart, [new FireSiteGoal(Beside(w.SnowValley.ExcavatorStart, -9f))],
-                [w.SnowValley.ExcavatorStart.position],
+            w => new(w.SnowValley.ExcavatorFarStart,
+                [new ExcavatorStageGoal(SnowDig(w)), new SnowPileGoal(ArmReach.Pile(SnowDig(w))), new TruckBedGoal(ArmReach.DumpTruck(SnowDig(w)))],
+                [V(0f, 400f), V(-40f, 414f), SnowDig(w).Local(0f, 0f, -1f)],
                 w.SnowValley.Centre)),
-        new(10, District.LumberYard, 220, "The lumber yard is burning! Park by the logs and put the fire out.",
+        new(10, District.LumberYard, 220,
+            "Load three logs onto the log truck: lower the bucket onto a log (Down) to pick it up, lift it (Up), swing it over the truck (J / L).",
             7.6f, VehicleSet.LM4, VehicleSet.LM4, "hello4",
-            w => new(w.LumberYard.ExcavatorStart, [new FireSiteGoal(Beside(w.LumberYard.LogTruckSpot, 9f))],
-                [w.LumberYard.LogTruckSpot.position],
+            w => new(w.LumberYard.ExcavatorStart,
+                [new LogPileGoal(ArmReach.Pile(w.LumberYard.ExcavatorStart)), new LogTruckGoal(ArmReach.LogTruck(w.LumberYard.ExcavatorStart))],
+                [w.LumberYard.ExcavatorStart.position],
                 w.LumberYard.Centre)),
         new(11, District.Construction, 200, "A site hut is on fire. Drive into the construction site and put it out.",
             8.3f, VehicleSet.LM6, VehicleSet.LM6, "hello6",
             w => new(w.Construction.ExcavatorStart, [new FireSiteGoal(Beside(w.Construction.DigSpot, 9f))],
                 [w.Construction.DigSpot.position],
                 w.Construction.Centre)),
-        new(12, District.SnowValley, 200, "A plough truck caught fire by the snow piles. Get there and spray.",
+        new(12, District.SnowValley, 180, "Snow blocks the valley road! Drive the plough truck and push the block of snow into the marked spot with its blade.",
             8.3f, VehicleSet.LM3, VehicleSet.LM3, null,
-            w => new(w.SnowValley.PloughStart, [new FireSiteGoal(Beside(w.SnowValley.PloughTarget, 9f))],
-                [w.SnowValley.PloughTarget.position],
+            w => new(w.SnowValley.PloughStart, [new PloughBlockGoal(w.SnowValley.SnowBlock, w.SnowValley.PloughTarget)],
+                [w.SnowValley.SnowBlock, w.SnowValley.PloughTarget.position],
                 w.SnowValley.SnowBlock)),
-        new(13, District.SnowValley, 200, "Drive the excavator to the snow mountain's marked spot.",
+        new(13, District.SnowValley, 200, "Drive the cutter to the marked spot at the snow mountain. Press CUTTER (E) to start the drum, hold ARM DOWN (K) to lower it into the snow and keep it there until the mountain is cut down.",
             7.9f, VehicleSet.LM4, VehicleSet.LM4, "hello",
-            w => new(w.SnowValley.CutterStart, [new ArrivalZoneGoal(w.SnowValley.CutterStart with { position = w.SnowValley.CutterStart.Local(0f, 0f, 18f) })],
-                [w.SnowValley.CutterStart.Local(0f, 0f, 18f)],
-                w.SnowValley.Mountain.transform.position)),
+            w => new(Ahead(w.SnowValley.CutterStart, -45f),
+                [new SnowMountainGoal(w.SnowValley.CutterStart.Local(0f, 0f, 18f), 8f, 10f, Ahead(w.SnowValley.CutterStart, 6f))],
+                [w.SnowValley.CutterStart.Local(0f, 0f, 6f)],
+                w.SnowValley.CutterStart.Local(0f, 0f, 18f))),
         new(14, District.Farm, 240, "The farm needs its tractor! Start it on the dashboard (Y), raise the front loader (I), lower the rear bucket (hold R and O), then drive into the barn.",
             8.3f, VehicleSet.LM6, VehicleSet.LM6, "hello6",
             w => new(FieldStart(w), [new TractorWorkGoal(FieldStart(w), w.Farm.BarnDoor, w.Farm.TipperSpot)],
@@ -99,9 +109,14 @@ public static class LevelTable
                 w.Farm.Centre)),
     };
 
+    // the snow site: the valley's excavator spot, its pile and truck around it
+    private static Pose SnowDig(WorldHandle w) => w.SnowValley.ExcavatorStart;
+
     // a fire beside a spot, for districts whose fires the levels choose themselves
     private static FireSite Beside(Pose parking, float side, float size = 2f) =>
         new(parking.Local(side, 0f, 0f), size, parking, parking.Local(-side * 0.8f, 8f, -16f));
+
+    private static Pose Ahead(Pose pose, float metres) => new(pose.Local(0f, 0f, metres), pose.heading);
 
     // the tractor starts at the near field's edge, facing the yard and the barn
     private static Pose FieldStart(WorldHandle w) => new(w.Farm.Field + new Vector3(-6f, 0f, 6f), 270f);

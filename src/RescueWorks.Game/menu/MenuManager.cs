@@ -100,14 +100,6 @@ public sealed partial class MenuManager : Behaviour
 
     public override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape))
-        {
-            if (Showing(Panels[MenuPanelSlot.ExitDialog]))
-                No();
-            else
-                Exit();
-        }
-
         switch (Prefs.GetInt(PrefKeys.Rewardvdo, 0))
         {
             case 1:

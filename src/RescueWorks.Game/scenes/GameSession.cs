@@ -19,10 +19,11 @@ public sealed class GameSession
         _runtime = runtime;
         Options = options;
         SceneCatalog.RegisterAll(runtime, options);
+        Settings.PlayerSettings.Apply(runtime, bindings: !options.Autoplay);
         if (options.Autoplay)
         {
             var (first, last) = options.LevelRange ?? (options.StartLevel is { } l ? (l, l) : (0, PrefKeys.LevelCount - 1));
-            Driver = new AutoplayDriver(runtime, first, last, report ?? (_ => { }));
+            Driver = new AutoplayDriver(runtime, first, last, report ?? (_ => { }), options.AutoplayKeys);
         }
     }
 

@@ -30,7 +30,7 @@ public static class MenuScene
         var soundHolder = new GameObject(scene, "Sound");
         Loop(soundHolder, "GarageIdle", ProceduralSound.EngineHum, 0.12f);
         var musicHolder = new GameObject(scene, "Music");
-        Loop(musicHolder, "MenuMusic", ProceduralSound.MusicLoop, 0.45f);
+        Loop(musicHolder, "MenuMusic", ProceduralSound.MusicLoop, 0.45f).music = true;
 
         // screens in drawing order: later ones lie over earlier ones
         var canvas = Canvas(scene, "MenuCanvas");
@@ -106,11 +106,12 @@ public static class MenuScene
     }
 
     /// <summary>A looping sound under a holder, playing while the holder shows.</summary>
-    private static void Loop(GameObject holder, string name, ProceduralSound sound, float volume)
+    private static AudioSource Loop(GameObject holder, string name, ProceduralSound sound, float volume)
     {
         var source = new GameObject(holder.Scene, name, holder.transform).AddComponent<AudioSource>();
         source.clip = ProceduralClips.Get(sound);
         source.loop = true;
         source.volume = volume;
+        return source;
     }
 }

@@ -56,6 +56,10 @@ public static class UiKit
         return go.AddComponent<RectTransform>().Stretch();
     }
 
+    /// <summary>Lets the keys and the pad move through a screen's controls, starting on <paramref name="first"/>; the back keys press <paramref name="back"/>.</summary>
+    public static FocusScope FocusOn(GameObject screen, Selectable? first, Selectable? back = null) =>
+        screen.AddComponent(new FocusScope { firstSelected = first, backButton = back });
+
     /// <summary>An empty element covering its parent: a screen or a holder.</summary>
     public static GameObject Screen(GameObject parent, string name, bool active = true)
     {

@@ -34,6 +34,9 @@ public sealed class VehicleCollision : Behaviour
     /// <summary>Played on every counted crash, if set.</summary>
     public AudioSource? crashSound;
 
+    /// <summary>What the vehicle is there to touch (the block a plough pushes, the mountain a cutter grinds): no crash.</summary>
+    public List<GameObject> harmless = new();
+
     private readonly Dictionary<Collider, int> _solidPairs = new();
     private readonly Dictionary<GameObject, int> _touching = new();
     private readonly Dictionary<GameObject, double> _leftAt = new();
@@ -50,8 +53,10 @@ public sealed class VehicleCollision : Behaviour
         if (MathF.Abs(collision.normal.Y) > UprightNormal)
             return;
         var other = collision.collider;
-        _solidPairs[other] = _solidPairs.GetValueOrDefault(other) + 1;
         var thing = Thing(other);
+        if (harmless.Contains(thing))
+            return;
+        _solidPairs[other] = _solidPairs.GetValueOrDefault(other) + 1;
         int before = _touching.GetValueOrDefault(thing);
         _touching[thing] = before + 1;
         double now = Time.time;

@@ -47,7 +47,7 @@ public sealed class KeyMapTests
     [InlineData(GamepadButton.RightFaceLeft, KeyCode.E)]         // X sprays
     [InlineData(GamepadButton.MiddleRight, KeyCode.Escape)]      // Start pauses
     public void PadButtons_HoldTheirKeyboardKeys(GamepadButton button, KeyCode key) =>
-        Assert.Equal(key, KeyMap.PadButtons.Single(b => b.Button == button).Key);
+        Assert.Equal(key, InputBindings.CreateDefault().AliasOf(KeyMap.PadButtons.Single(b => b.Button == button).Joystick));
 
     [Fact]
     public void PadButtons_AreDistinctJoystickButtons()

@@ -27,6 +27,107 @@ public sealed class BindingsTests
         Assert.InRange(d.Y, 0.3f, 0.6f);
         Assert.Throws<KeyNotFoundException>(() => b.Get("NoSuchAction"));
         Assert.Equal(KeyCode.Space, b.AliasOf(KeyCode.JoystickButton1));
-        Assert.Null(b.AliasOf(KeyCode.JoystickButton0));
+        Assert.Equal(KeyCode.Return, b.AliasOf(KeyCode.JoystickButton0));
+        Assert.Null(b.AliasOf(KeyCode.JoystickButton8));
+    }
+}
+
+public sealed class RebindingTests
+{
+    private readonly InputRig _rig = new();
+
+    [Theory]
+    [InlineData(InputActions.Brake, KeyCode.B, true, null)]
+    [InlineData(InputActions.Brake, KeyCode.W, false, InputActions.DriveForward)]   // both drive
+    [InlineData(InputActions.Water, KeyCode.I, false, InputActions.AimUp)]           // both aim
+    [InlineData(InputActions.Stick1Up, KeyCode.W, true, null)]                       // the arm never drives at the same time
+    [InlineData(InputActions.AimUp, KeyCode.P, false, InputActions.Camera)]          // the camera key works everywhere in a level
+    [InlineData(InputActions.Brake, KeyCode.Escape, false, null)]                    // kept for the menus
+    [InlineData(InputActions.Pause, KeyCode.P, false, null)]                         // the menus need Escape
+    [InlineData(InputActions.Brake, KeyCode.JoystickButton0, false, null)]           // not a keyboard key
+    public void TryBindKey_RefusesWhatWouldClash(string action, KeyCode key, bool done, string? conflict)
+    {
+        var b = _rig.Bindings;
+        var before = b.Get(action);
+        var result = b.TryBindKey(action, key);
+        Assert.Equal(done, result.Done);
+        Assert.Equal(conflict, result.ConflictsWith);
+        if (done)
+            Assert.Equal(key, b.Get(action).PrimaryKey);
+        else
+        {
+            Assert.Equal(before, b.Get(action));
+            Assert.NotEmpty(result.Message);
+        }
+    }
+
+    [Theory]
+    [InlineData(InputActions.Water, KeyCode.JoystickButton4, true)]
+    [InlineData(InputActions.Water, KeyCode.JoystickButton5, false)]   // RB is the siren
+    [InlineData(InputActions.Water, KeyCode.JoystickButton1, false)]   // B brakes
+    [InlineData(InputActions.Water, KeyCode.JoystickButton10, false)]  // the d-pad steers the menus
+    [InlineData(InputActions.DriveForward, KeyCode.JoystickButton5, false)]  // follows the stick
+    [InlineData(InputActions.MenuBack, KeyCode.JoystickButton6, true)]
+    public void TryBindPad_OnlyButtonActions_NoClash(string action, KeyCode button, bool done)
+    {
+        Assert.Equal(done, _rig.Bindings.TryBindPad(action, button).Done);
+        Assert.Equal(done, _rig.Bindings.Get(action).PadButton == button);
+    }
+
+    [Fact]
+    public void ARebinding_MovesTheGameKey_AndTheOldKeyNoLongerActs()
+    {
+        Assert.True(_rig.Bindings.TryBindKey(InputActions.Brake, KeyCode.B).Done);
+        _rig.BeginFrame(new InputState().Hold(KeyCode.B));
+        Assert.True(_rig.GetKeyDown(KeyCode.Space));
+        _rig.BeginFrame(new InputState().Hold(KeyCode.Space));
+        Assert.False(_rig.GetKey(KeyCode.Space));
+        // the pad button of the action still brakes
+        _rig.BeginFrame(new InputState().Hold(KeyCode.JoystickButton1));
+        Assert.True(_rig.GetKey(KeyCode.Space));
+        // a key another action takes over holds that action's key, not the old one
+        Assert.True(_rig.Bindings.TryBindKey(InputActions.Water, KeyCode.Space).Done);
+        _rig.BeginFrame(new InputState().Hold(KeyCode.Space));
+        Assert.True(_rig.GetKey(KeyCode.E));
+        Assert.False(_rig.GetKey(KeyCode.Space));
+    }
+
+    [Fact]
+    public void ResetToDefaults_UndoesEveryChange()
+    {
+        var b = _rig.Bindings;
+        b.TryBindKey(InputActions.Brake, KeyCode.B);
+        b.TryBindPad(InputActions.Water, KeyCode.JoystickButton4);
+        b.ResetToDefaults();
+        var d = InputBindings.CreateDefault();
+        foreach (var action in d.Order)
+            Assert.Equal(d.Get(action).Keys, b.Get(action).Keys);
+    }
+
+    [Fact]
+    public void TheDefaults_HaveNoClash()
+    {
+        var b = InputBindings.CreateDefault();
+        foreach (var action in b.Order)
+        {
+            var binding = b.Get(action);
+            foreach (var other in b.Order.Where(o => o != action && (b.Get(o).Contexts & binding.Contexts) != 0))
+                Assert.Empty(binding.Keys.Intersect(b.Get(other).Keys));
+        }
+    }
+
+    [Theory]
+    [InlineData(0.1f, 1f, 0.05f, 0f)]
+    [InlineData(0.1f, 1f, 0.55f, 0.5f)]
+    [InlineData(0.3f, 1f, 0.25f, 0f)]
+    [InlineData(0.1f, 2f, 0.55f, 1f)]
+    [InlineData(0.1f, 0.5f, 1f, 0.5f)]
+    [InlineData(9f, 9f, 1f, 1f)]   // out of range clamps to 0.5 and 2
+    public void DeadZoneAndSensitivity_ShapeTheStick(float deadZone, float sensitivity, float raw, float expected)
+    {
+        _rig.deadZone = deadZone;
+        _rig.stickSensitivity = sensitivity;
+        _rig.BeginFrame(new InputState().WithLeftStick(0f, raw));
+        Assert.Equal(expected, _rig.leftStick.Y, 3);
     }
 }

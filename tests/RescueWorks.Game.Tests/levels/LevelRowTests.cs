@@ -19,24 +19,52 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
         var root = built.Run.Levels[index]!;
         var mission = row.Place(built.World).Mission;
 
-        Assert.Single(root.GetComponentsInChildren<LevelManager1>(includeInactive: true));
         // the parking marker's zone, plus a water zone under each fire
         int fires = mission.OfType<FireSiteGoal>().Count();
         int arrivals = mission.OfType<ArrivalZoneGoal>().Count();
         int farms = mission.OfType<TractorWorkGoal>().Count();
-        Assert.Equal(1, fires + arrivals + farms);
+        int ploughs = mission.OfType<PloughBlockGoal>().Count();
+        int mountains = mission.OfType<SnowMountainGoal>().Count();
+        bool loading = mission.Any(p => p is TruckBedGoal or LogTruckGoal);
+        // a loading level may end with an arrival; the other families are only their one piece
+        Assert.Equal(1, fires + farms + ploughs + mountains + (arrivals == 1 || loading ? 1 : 0));
+        Assert.True(arrivals <= 1);
         Assert.Equal(1 + fires, root.GetComponentsInChildren<TriggerScript1>(includeInactive: true).Count());
 
-        var lm = root.GetComponentInChildren<LevelManager1>(includeInactive: true)!;
-        Assert.Equal(fires == 1, lm.fire is not null);
-        Assert.Equal(fires == 1, lm.fireCamera is not null);
-        Assert.Equal(arrivals == 1, lm.cameraNew is not null);
-        for (int v = 0; v < TruckSlot.Variants; v++)
+        // the plough runs on its own controller, with no LevelManager1 to freeze its intro
+        Assert.Equal(ploughs == 1 ? 0 : 1, root.GetComponentsInChildren<LevelManager1>(includeInactive: true).Count());
+        Assert.Equal(ploughs, root.GetComponentsInChildren<LevelManager8>(includeInactive: true).Count());
+        var spots = root.GetComponentsInChildren<TriggerScript8>(includeInactive: true).ToList();
+        Assert.Equal(ploughs, spots.Count);
+        Assert.All(spots, s => Assert.Equal("Gamecomplete", s.gameObject.tag));
+        var grinding = root.GetComponentsInChildren<snoww>(includeInactive: true).ToList();
+        Assert.Equal(mountains, grinding.Count);
+        Assert.Equal(mountains, root.GetComponentsInChildren<MountainWear>(includeInactive: true).Count(w => grinding.Contains(w.grinding!)));
+        if (ploughs == 1)
         {
-            Assert.NotNull(lm.LevelTrucks[TruckSlot.Driven(v)]);
-            Assert.NotNull(lm.LevelTrucks[TruckSlot.Driven(v)]!.GetComponent<Game.Vehicles.VehicleCollision>());
-            Assert.Equal(fires == 1, lm.LevelTrucks[TruckSlot.Parked(v)] is not null);
-            Assert.Equal(fires == 1, CannonPart.Of(built.Run, v)[CannonPart.Yaw(index)] is not null);
+            var plough = root.GetComponentInChildren<LevelManager8>(includeInactive: true)!;
+            Assert.Equal("Player", plough.LevelTrucks[0]!.tag);
+            Assert.NotNull(plough.LevelTrucks[0]!.GetComponent<Game.Vehicles.VehicleCollision>());
+            Assert.NotNull(plough.LevelTrucks[1]);
+            Assert.NotNull(plough.Reachpos[0]!.GetComponent<Engine.Render.MinimapMarker>());
+            Assert.NotNull(plough.StartCamera);
+            Assert.NotNull(plough.Storm);
+            Assert.Single(root.GetComponentsInChildren<Engine.Physics.Rigidbody>(includeInactive: true), b => b.gameObject.tag == "Snowparticles");
+        }
+        else
+        {
+            var lm = root.GetComponentInChildren<LevelManager1>(includeInactive: true)!;
+            Assert.Equal(fires == 1, lm.fire is not null);
+            Assert.Equal(fires == 1, lm.fireCamera is not null);
+            Assert.Equal(arrivals == 1, lm.cameraNew is not null);
+            for (int v = 0; v < TruckSlot.Variants; v++)
+            {
+                Assert.NotNull(lm.LevelTrucks[TruckSlot.Driven(v)]);
+                Assert.NotNull(lm.LevelTrucks[TruckSlot.Driven(v)]!.GetComponent<Game.Vehicles.VehicleCollision>());
+                Assert.Equal(fires == 1, lm.LevelTrucks[TruckSlot.Parked(v)] is not null);
+                Assert.Equal(fires == 1, CannonPart.Of(built.Run, v)[CannonPart.Yaw(index)] is not null);
+            }
+            Assert.Equal(farms == 0, lm.Loading is not null);
         }
         Assert.NotNull(built.Run.StartScene[index]);
 
@@ -46,7 +74,6 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
         var dashboards = root.GetComponentsInChildren<Appliances_control>(includeInactive: true).ToList();
         Assert.Equal(farms, dashboards.Count);
         Assert.All(dashboards, d => Assert.Equal("Player", d.TractorON_OFF?.tag));
-        Assert.Equal(farms == 0, lm.Loading is not null);
 
         var pickups = root.GetComponentsInChildren<coinstrigger>(includeInactive: true).ToList();
         var trails = mission.OfType<CoinTrailGoal>().ToList();
@@ -87,9 +114,9 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
     public void AMissionWithNoBuilderYet_FailsTheSceneBuildWithItsLevelAndPieces()
     {
         var row = LevelTable.All[7];
-        var place = row.Place(built.World) with { Mission = [new SnowPileGoal(default), new TruckBedGoal(default)] };
+        var place = row.Place(built.World) with { Mission = [new TruckBedGoal(default), new SnowPileGoal(default)] };
         var error = Assert.Throws<NotSupportedException>(() => Scenes.Gameplay.MissionBuilders.For(row, place));
         Assert.Contains("level 7", error.Message);
-        Assert.Contains("SnowPileGoal, TruckBedGoal", error.Message);
+        Assert.Contains("TruckBedGoal, SnowPileGoal", error.Message);
     }
 }

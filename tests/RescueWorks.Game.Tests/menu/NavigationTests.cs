@@ -133,21 +133,6 @@ public sealed class NavigationTests
     }
 
     [Fact]
-    public void BackKey_OpensTheExitDialog_FromAnyScreen()
-    {
-        var f = new MenuFixture();
-        f.Settle();
-        f.Click(f.Objects.Play);
-        f.Press(KeyCode.Escape);
-        Assert.True(Showing(f.Menu.Panels[MenuPanelSlot.ExitDialog]));
-        Assert.True(Showing(f.Menu.Panels[MenuPanelSlot.Garage]));
-        f.RunFor(1.8f);
-        f.Click(f.Objects.No);
-        f.RunFor(1.4f);
-        Assert.False(Showing(f.Menu.Panels[MenuPanelSlot.ExitDialog]));
-    }
-
-    [Fact]
     public void No_HidesTheDialog_EvenAfterTheSettingsHolderShows()
     {
         var f = new MenuFixture();

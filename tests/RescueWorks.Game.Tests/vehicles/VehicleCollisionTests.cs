@@ -102,6 +102,23 @@ public sealed class VehicleCollisionTests
     }
 
     [Fact]
+    public void TouchingWhatTheVehicleWorks_IsNoCrash_ButAnythingElseStillIs()
+    {
+        var f = new Fixture();
+        var guard = f.Guard();
+        var block = f.Contact(-Vector3.UnitZ, "SnowBlock");
+        guard.harmless.Add(block.collider.gameObject);
+        guard.OnCollisionEnter(block);
+        guard.OnCollisionExit(new Collision(block.collider));
+        f.RunFor(1f);
+        guard.OnCollisionEnter(block);
+        Assert.Equal(0, guard.colval);
+
+        guard.OnCollisionEnter(f.Contact(-Vector3.UnitZ));
+        Assert.Equal(1, guard.colval);
+    }
+
+    [Fact]
     public void ContactsOfOneImpact_OrOneThingTouchedAgainAtOnce_CountOnce()
     {
         var f = new Fixture();

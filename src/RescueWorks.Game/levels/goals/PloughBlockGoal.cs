@@ -1,6 +1,7 @@
 using System.Numerics;
+using RescueWorks.Game.Art;
 
 namespace RescueWorks.Game.Levels;
 
-/// <summary>Snow blocking the road that the plough clears.</summary>
-public sealed record PloughBlockGoal(Vector3 Centre) : GoalPiece;
+/// <summary>A block of snow on the ground and the marked spot the plough is to push it into.</summary>
+public sealed record PloughBlockGoal(Vector3 Block, Pose Spot) : GoalPiece;

@@ -9,7 +9,7 @@ namespace RescueWorks.Game.Scenes.Gameplay;
 /// <summary>The player's other views: the orbit camera on the driving camera, and the free-fly rig.</summary>
 internal static class CameraRigs
 {
-    public const KeyCode OrbitSwitchKey = KeyCode.Tab;
+    public const KeyCode OrbitSwitchKey = KeyCode.P;
 
     public static void Build(Scene scene, GameObject driving, FollowCamera follow)
     {

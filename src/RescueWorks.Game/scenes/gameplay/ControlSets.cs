@@ -13,13 +13,13 @@ namespace RescueWorks.Game.Scenes.Gameplay;
 /// <summary>Every control set, each in its slot and hidden until a level shows it.</summary>
 internal static class ControlSets
 {
-    public static ControlSetsHandle Build(GameObject canvas)
+    public static ControlSetsHandle Build(GameObject canvas, ArmControlsHandle arm)
     {
         var sets = new GameObject[ControlSlot.Count];
         sets[ControlSlot.Driving] = DrivingControls.Build(canvas, "TruckControls", KeyCode.Space);
         sets[ControlSlot.OtherVehicles] = DrivingControls.Build(canvas, "VehicleControls", KeyCode.Space);
-        sets[ControlSlot.ArmJoysticks] = Fill(canvas, "ArmJoysticks").gameObject;
-        sets[ControlSlot.SpareJoysticks] = Fill(canvas, "SpareJoysticks").gameObject;
+        sets[ControlSlot.ArmJoysticks] = arm.Arm;
+        sets[ControlSlot.SpareJoysticks] = arm.Guide;
         var sticks = new CannonJoystick[TruckSlot.Variants];
         for (int v = 0; v < sticks.Length; v++)
         {

@@ -76,6 +76,9 @@ public static class GameplayScene
             gc.Panels[i] = hud.Panels[i];
         gc.Controls = hud.Controls.Select(c => (GameObject?)c).ToArray();
         gc.Loadedpanels = new GameObject?[gc.Controls.Length + 4];
+        gc.Controlexaswitch = hud.ControlSwitch;
+        gc.Controlexaswitchbtn = hud.ControlSwitchButton.gameObject;
+        gc.Controlexaswitchimg = [.. hud.ControlSwitchLooks];
         gc.Skipbtn = hud.Skip;
         gc.Map = hud.Map;
         gc.Loading = hud.LoadingHud;

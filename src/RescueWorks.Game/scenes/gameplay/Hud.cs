@@ -11,6 +11,10 @@ public sealed class Hud
     public required GameObject[] Panels { get; init; }
     public required GameObject[] Controls { get; init; }
     public required CannonJoystick[] CannonSticks { get; init; }
+    public required (TouchJoystick First, TouchJoystick1 Second) ArmSticks { get; init; }
+    public required GameObject ControlSwitch { get; init; }
+    public required Button ControlSwitchButton { get; init; }
+    public required Sprite[] ControlSwitchLooks { get; init; }
     public required GameObject Skip { get; init; }
     public required Button SkipButton { get; init; }
     public required GameObject Map { get; init; }

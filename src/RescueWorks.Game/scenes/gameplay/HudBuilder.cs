@@ -15,9 +15,11 @@ public static class HudBuilder
         var canvas = Canvas(scene, "HUD Canvas", sortingOrder: 10);
         var hud = InLevelHud.Build(canvas, gc);
         var coins = CoinCounterHud.Build(canvas, hud.Panel);
-        var controls = ControlSets.Build(canvas);
+        var arm = ArmControls.Build(canvas, hud.Panel, gc);
+        var controls = ControlSets.Build(canvas, arm);
         var dashboard = TractorDashboard.Build(canvas);
         var dialogs = HudDialogs.Build(canvas, gc);
+        canvas.AddComponent(new LevelBackKey { Run = gc });
 
         var panels = new GameObject[PanelSlot.Count];
         panels[PanelSlot.Hud] = hud.Panel;
@@ -33,6 +35,10 @@ public static class HudBuilder
             Panels = panels,
             Controls = controls.Sets,
             CannonSticks = controls.CannonSticks,
+            ArmSticks = (arm.First, arm.Second),
+            ControlSwitch = arm.Switch,
+            ControlSwitchButton = arm.SwitchButton,
+            ControlSwitchLooks = arm.Looks,
             Skip = dialogs.Skip.gameObject,
             SkipButton = dialogs.Skip,
             Map = hud.Map,

@@ -13,7 +13,7 @@ namespace RescueWorks.Game.Scenes.Gameplay;
 /// <summary>The dialogs over a level, each bound to the run controller, all hidden until it shows one.</summary>
 internal static class HudDialogs
 {
-    public const string CameraKeys = "Tab: follow / orbit camera   hold right mouse: orbit   wheel: zoom   F2: free-fly";
+    public const string CameraKeys = "P: follow / orbit camera   hold right mouse: orbit   wheel: zoom   F2: free-fly";
 
     public static HudDialogsHandle Build(GameObject canvas, GameController gc)
     {
@@ -30,6 +30,8 @@ internal static class HudDialogs
         var resume = Button(pauseBox, "Resume", "RESUME", Centre, new Vector2(0, 40), new Vector2(260, 70), Green, gc.Resume, 30);
         var restart1 = Button(pauseBox, "Restart", "RESTART", BottomCentre, new Vector2(-150, 30), new Vector2(260, 70), Amber, gc.Restart, 28);
         var menu1 = Button(pauseBox, "Menu", "MENU", BottomCentre, new Vector2(150, 30), new Vector2(260, 70), Red, gc.MainMenu, 28);
+        var controlsPage = ControlsPageBuilder.Build(canvas, canvas.Scene.Runtime.Input.Bindings, out _);
+        Button(pauseBox, "Controls", "CONTROLS", Centre, new Vector2(0, -45), new Vector2(260, 56), Blue, () => controlsPage.SetActive(true), 24);
 
         var completePanel = Dialog(canvas, "CompletePanel", "LEVEL COMPLETE!", out var completeBox);
         Label(completeBox, "RewardCaption", "Reward", Centre, new Vector2(-150, 50), new Vector2(260, 40), 26);
@@ -54,6 +56,12 @@ internal static class HudDialogs
         Label(doneBox, "DoneText", "You have played every level. Back to the map...", Centre, Vector2.Zero, new Vector2(620, 120), 28);
         allDone.SetActive(false);
 
+        FocusOn(objectivePanel, start);
+        FocusOn(helpPanel, cont, cont);
+        FocusOn(pausePanel, resume, resume);
+        FocusOn(completePanel, next);
+        FocusOn(failedPanel, restart3);
+        FocusOn(skip.gameObject, skip);
         foreach (var panel in new[] { completePanel, failedPanel, pausePanel, objectivePanel, helpPanel })
             panel.SetActive(false);
         return new HudDialogsHandle(objectivePanel, objective, start, helpPanel, helpText, cont, pausePanel, resume, completePanel,

@@ -12,5 +12,11 @@ internal interface IMissionBuilder
     /// <summary>What the built-in driver aims at once parked, or zero when nothing is aimed.</summary>
     Vector3 AimTarget { get; }
 
+    /// <summary>
+    /// False for a family with a controller of its own: the level's playable root then holds no
+    /// <c>LevelManager1</c>, whose intro and freeze would run over that controller's.
+    /// </summary>
+    bool UsesLevelManager1 => true;
+
     void Build(LevelSite site);
 }

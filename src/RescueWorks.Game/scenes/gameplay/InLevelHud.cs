@@ -28,6 +28,9 @@ internal static class InLevelHud
         var sirenOn = Button(hud, "soundon", "Siren off", TopRight, new Vector2(-164, -16), new Vector2(130, 64), Blue, gc.soundOn, 22).gameObject;
         var sirenOff = Button(hud, "soundoff", "Siren on", TopRight, new Vector2(-164, -16), new Vector2(130, 64), PanelColour, gc.soundOff, 22).gameObject;
         sirenOn.SetActive(false);
+        // the keys are the bindings' game keys, so the pad's Back and RB press them too
+        help.gameObject.AddComponent(new KeyClick { key = KeyCode.F10, button = help });
+        hud.AddComponent(new KeyClick { key = KeyCode.RightControl, button = sirenOn.GetComponent<Button>(), orElse = sirenOff.GetComponent<Button>() });
         var water = Button(hud, "WaterButton", "WATER (E)", BottomCentre, new Vector2(0, 40), new Vector2(220, 90), Blue, gc.WaterAbc, 30);
         water.gameObject.AddComponent(new KeyClick { key = KeyCode.E, button = water });
         water.gameObject.SetActive(false);

@@ -75,7 +75,8 @@ internal sealed class LevelBuilder
         route.waypoints.AddRange(place.Route);
         route.fire = mission.AimTarget;
 
-        lmObject.AddComponent(lm);
+        if (mission.UsesLevelManager1)
+            lmObject.AddComponent(lm);
     }
 
     private GameObject Intro(LevelInfo level, LevelPlace place)

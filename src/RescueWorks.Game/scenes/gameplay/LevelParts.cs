@@ -77,6 +77,17 @@ internal sealed class LevelParts
         return cones;
     }
 
+    /// <summary>
+    /// Binds a mission controller's start to the objective panel's start button. Every level
+    /// shares the one button, so only the controller of the level being played answers it.
+    /// </summary>
+    public static void BindStart(Hud hud, Behaviour controller, Action startGame) =>
+        hud.StartButton.OnClick += () =>
+        {
+            if (controller is { IsDestroyed: false, gameObject.activeInHierarchy: true })
+                startGame();
+        };
+
     public GameObject EndCamera(Transform parent, Vector3 focus)
     {
         var end = new GameObject(_scene, "EndCamera", parent);

@@ -5,7 +5,11 @@ using RescueWorks.Game.Missions;
 
 namespace RescueWorks.Game.Scenes.Gameplay;
 
-/// <summary>What a mission builder builds into: one level's row and place, its playable root and its mission controller.</summary>
+/// <summary>
+/// What a mission builder builds into: one level's row and place, its playable root and its
+/// <c>LevelManager1</c> (added to the root only when the family runs on it; its start pose,
+/// marker and guide arrows are there either way).
+/// </summary>
 internal sealed record LevelSite(
     Scene Scene,
     LevelInfo Level,

@@ -9,6 +9,12 @@ internal static class MissionBuilders
     {
         [FireSiteGoal fire] => new FireRescueBuilder(fire),
         [ArrivalZoneGoal arrival] => new ArrivalBuilder(arrival),
+        [PloughBlockGoal plough] => new PloughBuilder(plough),
+        [SnowMountainGoal mountain] => new SnowMountainBuilder(mountain),
+        [MudPileGoal pile, TruckBedGoal truck, ArrivalZoneGoal end] => new MudScoopBuilder(pile, truck, end),
+        [SnowPileGoal pile, TruckBedGoal truck] => new SnowLoadBuilder(pile, truck),
+        [ExcavatorStageGoal site, SnowPileGoal pile, TruckBedGoal truck] => new SnowLoadBuilder(pile, truck, site),
+        [LogPileGoal logs, LogTruckGoal truck] => new LogLoadBuilder(logs, truck),
         [TractorWorkGoal work] => new FarmWorkBuilder(work),
         _ => throw new NotSupportedException(
             $"level {level.Index}: no mission builder for [{string.Join(", ", Family(place).Select(p => p.GetType().Name))}]"),

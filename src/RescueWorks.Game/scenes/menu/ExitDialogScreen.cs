@@ -27,6 +27,8 @@ internal static class ExitDialogScreen
         menu.exit = animations.exit = box;
         yes.OnClick += menu.Yes;
         no.OnClick += menu.No;
+        // the safe answer first: an Enter pressed twice must not quit
+        FocusOn(dialog, no, no);
         return new ExitDialogHandle(dialog, yes, no);
     }
 }

@@ -81,6 +81,10 @@ internal static class GarageScreen
         animations.Bottompanel = bottom.gameObject;
         animations.Bottompanelloc = bottomLoc.gameObject;
 
+        FocusOn(garage, owned, back);
+        FocusOn(upgradeView, upgradeBack, upgradeBack);
+        FocusOn(colourPanel, paintDone, paintDone);
+        FocusOn(error, errorClose, errorClose);
         back.OnClick += menu.Levelsback;
         nextTruck.OnClick += menu.NextVehicle;
         previousTruck.OnClick += menu.PreviousVehicle;

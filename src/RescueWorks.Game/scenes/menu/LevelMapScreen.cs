@@ -86,6 +86,7 @@ internal static class LevelMapScreen
         mapPrevious.OnClick += menu.Previouslevelmap;
         back.OnClick += menu.Levelsback1;
         playLast.OnClick += menu.GamePlay;
+        FocusOn(levels, playLast, back);
         return new LevelMapHandle(levels, mapPicture, levelButtons, mapNext, mapPrevious, back, playLast);
     }
 }

@@ -44,6 +44,7 @@ internal static class MainMenuScreen
         menu.Leftbtnsloc = animations.Leftbtnsloc = leftLoc.gameObject;
         menu.Playobj = animations.Play = play.gameObject;
 
+        FocusOn(main, play, exit);
         play.OnClick += menu.Play;
         settings.OnClick += menu.Setting;
         share.OnClick += menu.Share;

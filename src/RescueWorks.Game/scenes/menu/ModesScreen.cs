@@ -32,6 +32,7 @@ internal static class ModesScreen
         arcade.OnClick += () => menu.modeselect("Archade");
         levels.OnClick += () => menu.modeselect("Levels");
         back.OnClick += menu.Back;
+        FocusOn(modes, levels, back);
         return new ModesHandle(modes, arcade, levels, back);
     }
 }

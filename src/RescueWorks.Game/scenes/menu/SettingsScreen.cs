@@ -7,22 +7,31 @@ using static RescueWorks.Game.Scenes.UiKit;
 
 namespace RescueWorks.Game.Scenes.Menu;
 
-/// <summary>The settings box, sliding in from above: the sound and music switches.</summary>
+/// <summary>
+/// The settings box, sliding in from above: the sound and music switches, the volume sliders they
+/// let through, and the way to the controls and display pages.
+/// </summary>
 internal static class SettingsScreen
 {
     public static SettingsHandle Build(GameObject canvas, MenuManager menu, Allanimations animations)
     {
         var holder = Screen(canvas, "SettingsHolder", active: false);
-        var box = Image(holder, "Settingpanel", Centre, AboveScreen, new Vector2(560f, 380f), Sheet, Rounded).gameObject;
+        var box = Image(holder, "Settingpanel", Centre, AboveScreen, new Vector2(560f, 540f), Sheet, Rounded).gameObject;
         Label(box, "Heading", "SETTINGS", TopCentre, new Vector2(0f, -20f), new Vector2(400f, 60f), 42, Color.white, bold: true);
         var onSprite = new Sprite("switch-on", SpriteShape.RoundedRectangle, Green);
         var offSprite = new Sprite("switch-off", SpriteShape.RoundedRectangle, Grey);
-        Label(box, "SoundName", "SOUND", Centre, new Vector2(-100f, 40f), new Vector2(220f, 60f), 32, Color.white, TextAnchor.MiddleLeft, bold: true);
-        var sound = Switch(box, "Soundbtn", new Vector2(130f, 40f), onSprite);
-        Label(box, "MusicName", "MUSIC", Centre, new Vector2(-100f, -60f), new Vector2(220f, 60f), 32, Color.white, TextAnchor.MiddleLeft, bold: true);
-        var music = Switch(box, "Musicbtn", new Vector2(130f, -60f), onSprite);
+        Label(box, "SoundName", "SOUND", Centre, new Vector2(-100f, 150f), new Vector2(220f, 60f), 32, Color.white, TextAnchor.MiddleLeft, bold: true);
+        var sound = Switch(box, "Soundbtn", new Vector2(130f, 150f), onSprite);
+        Label(box, "MusicName", "MUSIC", Centre, new Vector2(-100f, 75f), new Vector2(220f, 60f), 32, Color.white, TextAnchor.MiddleLeft, bold: true);
+        var music = Switch(box, "Musicbtn", new Vector2(130f, 75f), onSprite);
+        SettingsPagesBuilder.AddVolumeSliders(box, canvas.Scene.Runtime, 10f);
+        var controlsPage = ControlsPageBuilder.Build(canvas, canvas.Scene.Runtime.Input.Bindings, out _);
+        var displayPage = SettingsPagesBuilder.BuildDisplay(canvas, out _);
+        Button(box, "Controls", "CONTROLS", Centre, new Vector2(-130f, -190f), new Vector2(230f, 64f), Blue, () => controlsPage.SetActive(true), 26);
+        Button(box, "Display", "DISPLAY", Centre, new Vector2(130f, -190f), new Vector2(230f, 64f), Blue, () => displayPage.SetActive(true), 26);
         var close = Button(box, "Close", "X", TopRight, new Vector2(-16f, -16f), new Vector2(60f, 60f), Red, 30);
 
+        FocusOn(holder, sound, close);
         menu.Settingpanel = animations.Setting = box;
         menu.Soundbtn = sound.gameObject;
         menu.Musicbtn = music.gameObject;

@@ -1,0 +1,139 @@
+using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Input;
+using RescueWorks.Engine.Ui;
+
+namespace RescueWorks.Game.Settings;
+
+/// <summary>
+/// The controls page: every action with its key and pad button. Pressing a key or pad cell waits
+/// for the next key or button and binds it, unless another action in use at the same time has it
+/// (the page says which); Escape gives up waiting. Choices are stored as they are made.
+/// </summary>
+public sealed class ControlsPage : Behaviour
+{
+    public List<ControlsRow> Rows = new();
+    public Text? Status;
+    public Slider? DeadZone;
+    public Slider? Sensitivity;
+
+    private string? _waitingFor;
+    private bool _pad;
+    private long _armedFrame;
+
+    /// <summary>The action waiting for a key or button, if any.</summary>
+    public string? WaitingFor => _waitingFor;
+
+    public override void OnEnable()
+    {
+        Refresh();
+        DeadZone?.SetValueWithoutNotify(Input.deadZone);
+        Sensitivity?.SetValueWithoutNotify(Input.stickSensitivity);
+        Say("Pick a key or pad button to change it.");
+    }
+
+    public override void OnDisable() => Stop();
+
+    /// <summary>Waits for a keyboard key for <paramref name="action"/>.</summary>
+    public void WaitForKey(string action) => Wait(action, pad: false);
+
+    /// <summary>Waits for a pad button for <paramref name="action"/>.</summary>
+    public void WaitForPad(string action)
+    {
+        if (Input.Bindings.Get(action).GameKey == KeyCode.None)
+        {
+            Say($"{InputNames.Action(action)} follows the stick.");
+            return;
+        }
+        Wait(action, pad: true);
+    }
+
+    public void ResetToDefaults()
+    {
+        Stop();
+        Input.Bindings.ResetToDefaults();
+        BindingStore.StoreAll(Prefs, Input.Bindings);
+        PlayerSettings.Set(Runtime, SettingKeys.DeadZone, InputRig.StickDeadZone);
+        PlayerSettings.Set(Runtime, SettingKeys.StickSensitivity, 1f);
+        DeadZone?.SetValueWithoutNotify(Input.deadZone);
+        Sensitivity?.SetValueWithoutNotify(Input.stickSensitivity);
+        Refresh();
+        Say("Every control is back to its default.");
+    }
+
+    public void SetDeadZone(float v) => PlayerSettings.Set(Runtime, SettingKeys.DeadZone, v);
+
+    public void SetSensitivity(float v) => PlayerSettings.Set(Runtime, SettingKeys.StickSensitivity, v);
+
+    public override void Update()
+    {
+        // the press that started the wait is not the answer to it
+        if (_waitingFor is not { } action || Time.frameCount <= _armedFrame)
+            return;
+        if (Input.GetPhysicalKeyDown(KeyCode.Escape))
+        {
+            Stop();
+            Say("Nothing changed.");
+            return;
+        }
+        var pressed = FirstPressed(_pad);
+        if (pressed == KeyCode.None)
+            return;
+        var result = _pad ? Input.Bindings.TryBindPad(action, pressed) : Input.Bindings.TryBindKey(action, pressed);
+        if (!result.Done)
+        {
+            // stays waiting: the player tries another
+            Say(result.ConflictsWith is { } other
+                ? $"{InputNames.Key(pressed)} is already {InputNames.Action(other)}. Try another, or Escape."
+                : result.Message + " Try another, or Escape.");
+            return;
+        }
+        BindingStore.Store(Prefs, Input.Bindings, action);
+        Stop();
+        Refresh();
+        Say($"{InputNames.Action(action)}: {InputNames.Key(pressed)}.");
+    }
+
+    private void Wait(string action, bool pad)
+    {
+        _waitingFor = action;
+        _pad = pad;
+        _armedFrame = Time.frameCount;
+        Scene.Ui.Focus.Suspended = true;
+        Say(pad ? $"Press a pad button for {InputNames.Action(action)} (Escape: keep it)." : $"Press a key for {InputNames.Action(action)} (Escape: keep it).");
+    }
+
+    private void Stop()
+    {
+        _waitingFor = null;
+        if (gameObject is not null)
+            Scene.Ui.Focus.Suspended = false;
+    }
+
+    private KeyCode FirstPressed(bool pad)
+    {
+        foreach (var key in Enum.GetValues<KeyCode>())
+        {
+            if (key == KeyCode.None || ActionBinding.IsMouseButton(key) || ActionBinding.IsPadButton(key) != pad)
+                continue;
+            if (Input.GetPhysicalKeyDown(key))
+                return key;
+        }
+        return KeyCode.None;
+    }
+
+    private void Refresh()
+    {
+        foreach (var row in Rows)
+        {
+            var b = Input.Bindings.Get(row.Action);
+            row.Key.text = InputNames.Key(b.PrimaryKey);
+            row.Pad.text = InputNames.PadOf(b);
+        }
+    }
+
+    private void Say(string text)
+    {
+        if (Status is not null)
+            Status.text = text;
+    }
+}

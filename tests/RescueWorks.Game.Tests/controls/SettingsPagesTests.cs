@@ -1,0 +1,167 @@
+using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Input;
+using RescueWorks.Engine.Prefs;
+using RescueWorks.Engine.Ui;
+using RescueWorks.Game.Settings;
+using RescueWorks.Game.Tests.Menu;
+
+namespace RescueWorks.Game.Tests.Controls;
+
+/// <summary>The controls and display pages of the menu's settings, worked with keys as a player would.</summary>
+public sealed class SettingsPagesTests
+{
+    private static MenuFixture OpenSettings(Action<IPreferenceStore>? prefs = null)
+    {
+        var f = new MenuFixture(prefs);
+        f.Settle();
+        f.Click(f.Objects.Settings);
+        f.RunFor(2f);
+        return f;
+    }
+
+    private static GameObject OpenPage(MenuFixture f, string button)
+    {
+        var open = f.Scene.FindObjectsOfType<Button>().Single(b => b.name == button);
+        Assert.True(f.Scene.Ui.Focus.Focus(open));
+        Press(f, KeyCode.Return);
+        return f.Scene.Ui.Focus.Scope!.gameObject;
+    }
+
+    private static void FocusCell(MenuFixture f, string name)
+    {
+        var cell = f.Scene.FindObjectsOfType<Button>().Single(b => b.name == name);
+        Assert.True(f.Scene.Ui.Focus.Focus(cell), $"{name} is out of reach");
+    }
+
+    private static void Press(MenuFixture f, KeyCode key)
+    {
+        f.Step(new InputState().Hold(key));
+        f.Step();
+    }
+
+    private static ControlsPage Page(MenuFixture f) => f.Scene.FindObjectsOfType<ControlsPage>().Single();
+
+    [Fact]
+    public void ARebinding_IsStored_ReloadedOnTheNextStart_AndActs()
+    {
+        var f = OpenSettings();
+        Assert.Equal("ControlsPage", OpenPage(f, "Controls").name);
+        FocusCell(f, "Key" + InputActions.Brake);
+        Press(f, KeyCode.Return);
+        Assert.Equal(InputActions.Brake, Page(f).WaitingFor);
+        // the ring stays put while the page waits: the arrow is the answer
+        Press(f, KeyCode.B);
+        Assert.Null(Page(f).WaitingFor);
+        Assert.Equal("B", f.Scene.FindObjectsOfType<Button>().Single(b => b.name == "Key" + InputActions.Brake).GetComponentInChildren<Text>()!.text);
+        Assert.Equal((int)KeyCode.B, f.Prefs.GetInt(SettingKeys.Key(InputActions.Brake), 0));
+
+        // the next start reads it back
+        var next = new Runtime(f.Prefs, 1);
+        PlayerSettings.Apply(next);
+        Assert.Equal(KeyCode.B, next.Input.Bindings.Get(InputActions.Brake).PrimaryKey);
+        next.Step(new InputState().Hold(KeyCode.B), 0.02f);
+        Assert.True(next.Input.GetKey(KeyCode.Space));
+    }
+
+    [Fact]
+    public void AConflict_IsShownAndRefused_AndEscapeKeepsTheOldKey()
+    {
+        var f = OpenSettings();
+        OpenPage(f, "Controls");
+        FocusCell(f, "Key" + InputActions.Brake);
+        Press(f, KeyCode.Return);
+        Press(f, KeyCode.W);
+        var page = Page(f);
+        Assert.Equal(InputActions.Brake, page.WaitingFor);
+        Assert.Contains("Accelerate", page.Status!.text);
+        Assert.Equal(KeyCode.Space, f.Runtime.Input.Bindings.Get(InputActions.Brake).PrimaryKey);
+        Press(f, KeyCode.Escape);
+        Assert.Null(page.WaitingFor);
+        Assert.False(f.Prefs.HasKey(SettingKeys.Key(InputActions.Brake)));
+        // the page is still up: Escape only ended the wait
+        Assert.True(page.isActiveAndEnabled);
+        Press(f, KeyCode.Escape);
+        Assert.False(page.isActiveAndEnabled);
+    }
+
+    [Fact]
+    public void APadButton_IsRebound_AndResetBringsBackTheDefaults()
+    {
+        var f = OpenSettings();
+        OpenPage(f, "Controls");
+        FocusCell(f, "Pad" + InputActions.Water);
+        Press(f, KeyCode.JoystickButton0);   // A presses the cell ...
+        Press(f, KeyCode.JoystickButton4);   // ... LB is the answer
+        Assert.Equal(KeyCode.JoystickButton4, f.Runtime.Input.Bindings.Get(InputActions.Water).PadButton);
+        Assert.Equal((int)KeyCode.JoystickButton4, f.Prefs.GetInt(SettingKeys.Pad(InputActions.Water), 0));
+
+        FocusCell(f, "Reset");
+        Press(f, KeyCode.Return);
+        Assert.Equal(KeyCode.JoystickButton2, f.Runtime.Input.Bindings.Get(InputActions.Water).PadButton);
+        Assert.Equal((int)KeyCode.JoystickButton2, f.Prefs.GetInt(SettingKeys.Pad(InputActions.Water), 0));
+    }
+
+    [Fact]
+    public void EverySetting_IsStored_AndAppliedOnTheNextStart()
+    {
+        var f = OpenSettings();
+        // volume sliders: the ring steps them with left and right
+        var sliders = f.Scene.FindObjectsOfType<Slider>().ToDictionary(s => s.name);
+        Assert.True(f.Scene.Ui.Focus.Focus(sliders[SettingKeys.MasterVolume]));
+        Press(f, KeyCode.LeftArrow);
+        Press(f, KeyCode.LeftArrow);
+        Assert.Equal(0.9f, f.Runtime.Audio.masterLevel, 3);
+        Assert.True(f.Scene.Ui.Focus.Focus(sliders[SettingKeys.MusicVolume]));
+        Press(f, KeyCode.LeftArrow);
+        Assert.True(f.Scene.Ui.Focus.Focus(sliders[SettingKeys.EffectsVolume]));
+        for (int i = 0; i < 10; i++)
+            Press(f, KeyCode.LeftArrow);
+
+        OpenPage(f, "Controls");
+        sliders = f.Scene.FindObjectsOfType<Slider>().ToDictionary(s => s.name);
+        Assert.True(f.Scene.Ui.Focus.Focus(sliders["DeadZone"]));
+        Press(f, KeyCode.RightArrow);
+        Assert.True(f.Scene.Ui.Focus.Focus(sliders["Sensitivity"]));
+        Press(f, KeyCode.RightArrow);
+        Press(f, KeyCode.Escape);
+
+        OpenPage(f, "Display");
+        foreach (var (cell, presses) in new[] { ("Fullscreen", 1), ("Size", 1), ("FrameCap", 2), ("UiScale", 1) })
+        {
+            FocusCell(f, cell);
+            for (int i = 0; i < presses; i++)
+                Press(f, KeyCode.Return);
+        }
+        Assert.Equal(1.1f, f.Runtime.UiScale, 3);
+
+        var next = new Runtime(f.Prefs, 1);
+        PlayerSettings.Apply(next);
+        Assert.Equal(0.9f, next.Audio.masterLevel, 3);
+        Assert.Equal(0.95f, next.Audio.musicLevel, 3);
+        Assert.Equal(0.5f, next.Audio.effectsLevel, 3);
+        Assert.Equal(InputRig.StickDeadZone + 0.025f, next.Input.deadZone, 3);
+        Assert.Equal(1.075f, next.Input.stickSensitivity, 3);
+        Assert.Equal(1.1f, next.UiScale, 3);
+        Assert.Equal(1, f.Prefs.GetInt(SettingKeys.Fullscreen, 0));
+        Assert.Equal((1600, 900), (f.Prefs.GetInt(SettingKeys.Width, 0), f.Prefs.GetInt(SettingKeys.Height, 0)));
+        Assert.Equal(60, f.Prefs.GetInt(SettingKeys.FpsLimit, 0));
+    }
+
+    [Fact]
+    public void TheSlidersScaleWhatTheSoundSwitchLetsThrough()
+    {
+        var f = OpenSettings();
+        var music = f.Scene.FindObjectsOfType<Engine.Audio.AudioSource>().Single(s => s.name == "MenuMusic");
+        float full = music.effectiveVolume;
+        PlayerSettings.Set(f.Runtime, SettingKeys.MusicVolume, 0.5f);
+        Assert.Equal(full * 0.5f, music.effectiveVolume, 4);
+        PlayerSettings.Set(f.Runtime, SettingKeys.EffectsVolume, 0f);
+        Assert.Equal(full * 0.5f, music.effectiveVolume, 4);
+        PlayerSettings.Set(f.Runtime, SettingKeys.MasterVolume, 0.5f);
+        Assert.Equal(full * 0.25f, music.effectiveVolume, 4);
+        // the switch still silences everything, and the sliders keep their place
+        f.Click(f.Objects.SoundSwitch);
+        Assert.Equal(0f, music.effectiveVolume);
+        Assert.Equal(0.5f, f.Runtime.Audio.masterLevel);
+    }
+}
