@@ -22,8 +22,8 @@ internal static class HudDialogs
         var start = Button(objectiveBox, "StartButton", "START", BottomCentre, new Vector2(0, 28), new Vector2(240, 72), Green, gc.StartGame, 32);
 
         var helpPanel = Dialog(canvas, "HelpPanel", "HELP", out var helpBox);
-        var helpText = Label(helpBox, "Helptxt", "", Centre, new Vector2(0, 20), new Vector2(620, 170), 26);
-        Label(helpBox, "CameraKeys", CameraKeys, Centre, new Vector2(0, -84), new Vector2(680, 30), 19, new Color(0.8f, 0.85f, 0.95f));
+        var helpText = Label(helpBox, "Helptxt", "", Centre, new Vector2(0, 30), new Vector2(660, 170), 20);
+        Label(helpBox, "CameraKeys", CameraKeys, Centre, new Vector2(0, -72), new Vector2(680, 30), 19, new Color(0.8f, 0.85f, 0.95f));
         var cont = Button(helpBox, "Continue", "CONTINUE", BottomCentre, new Vector2(0, 28), new Vector2(260, 72), Green, gc.Helpcontinue, 30);
 
         var pausePanel = Dialog(canvas, "PausePanel", "PAUSED", out var pauseBox);
