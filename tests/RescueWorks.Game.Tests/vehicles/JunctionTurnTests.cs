@@ -43,5 +43,29 @@ public sealed class JunctionTurnTests
         Assert.True(Vector3.Dot(t.up, Vector3.UnitY) > 0.9f, "stays on its wheels");
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void FullSteerAtFullThrottle_TheTruckStaysOnItsWheels(int variant)
+    {
+        var f = new ArtFixture(world: false);
+        var truck = FireTruckModel.Build(f.Scene, null, variant, new Pose(Vector3.Zero, 0f));
+        var t = truck.Root.transform;
+        f.RunFor(1f);
+        f.Input.HeldKeys.Add(KeyCode.W);
+        f.RunFor(4f); // up to speed in a straight line first, then the whole lock
+        f.Input.HeldKeys.Add(KeyCode.D);
+        float least = 1f, fastest = 0f;
+        for (float s = 0f; s < 12f; s += SceneFixture.FrameLength)
+        {
+            f.Step();
+            least = MathF.Min(least, Vector3.Dot(t.up, Vector3.UnitY));
+            fastest = MathF.Max(fastest, truck.Drive.speedKmh);
+        }
+        Assert.True(least > 0.9f, $"variant {variant} tilted to {MathF.Acos(least) * 180f / MathF.PI:F0}°");
+        Assert.True(fastest > 30f, $"only {fastest:F0} km/h");
+    }
+
     private static float Yaw(Engine.Core.Transform t) => MathF.Atan2(t.forward.X, t.forward.Z);
 }
