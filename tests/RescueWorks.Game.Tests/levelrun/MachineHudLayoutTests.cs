@@ -1,6 +1,7 @@
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Missions;
 
 namespace RescueWorks.Game.Tests.LevelRun;
 
@@ -53,7 +54,9 @@ public sealed class MachineHudLayoutTests
 
     [Theory]
     [InlineData(0, true)]
+    [InlineData(3, true)]
     [InlineData(4, false)]
+    [InlineData(11, false)]
     [InlineData(12, false)]
     [InlineData(13, false)]
     [InlineData(14, false)]
@@ -67,6 +70,24 @@ public sealed class MachineHudLayoutTests
         Assert.False(gc.soundoff!.activeInHierarchy);
         Assert.Equal(siren, gc.policeSound!.activeInHierarchy);
         // the player's choice stays for the next fire truck
+        Assert.Equal(2, f.Prefs.GetInt(PrefKeys.Siren));
+    }
+
+    [Fact]
+    public void TheHighwayCrash_LosesItsSiren_WhenTheExcavatorTakesOver()
+    {
+        var f = new GameplayFixture(3);
+        f.Prefs.SetInt(PrefKeys.Siren, 2);
+        f.StartPlaying();
+        var lm = LevelManager4._inst!;
+        lm.Truckreached = true;
+        for (int k = 0; k < 600 && lm.LevelTrucks[1] is { activeInHierarchy: false }; k++)
+            f.Step();
+        Assert.True(lm.LevelTrucks[1]!.activeInHierarchy, "the excavator never took over");
+        f.Step();
+        Assert.False(f.Gc.soundon!.activeInHierarchy);
+        Assert.False(f.Gc.soundoff!.activeInHierarchy);
+        Assert.False(f.Gc.policeSound!.activeInHierarchy);
         Assert.Equal(2, f.Prefs.GetInt(PrefKeys.Siren));
     }
 
