@@ -1,4 +1,5 @@
 using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Render;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Missions;
@@ -71,6 +72,25 @@ public sealed class MachineHudLayoutTests
         Assert.Equal(siren, gc.policeSound!.activeInHierarchy);
         // the player's choice stays for the next fire truck
         Assert.Equal(2, f.Prefs.GetInt(PrefKeys.Siren));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(12)]
+    public void TheMinimap_SitsInsideADarkFrame(int level)
+    {
+        var f = new GameplayFixture(level);
+        f.StartPlaying();
+        var frame = Shown(f, "Minimap");
+        var view = frame.GetComponentInChildren<MinimapView>();
+        Assert.NotNull(view);
+        var outer = f.Scene.Ui.ScreenRectOf(frame.GetComponent<RectTransform>()!);
+        var inner = f.Scene.Ui.ScreenRectOf(view.gameObject.GetComponent<RectTransform>()!);
+        Assert.True(inner.x - outer.x >= 4f && outer.xMax - inner.xMax >= 4f
+            && inner.y - outer.y >= 4f && outer.yMax - inner.yMax >= 4f, $"map {inner} fills its frame {outer}");
+        var back = frame.GetComponent<Image>()!.color;
+        float light = 0.2126f * back.r + 0.7152f * back.g + 0.0722f * back.b;
+        Assert.True(light < 0.3f && back.a >= 0.9f, $"frame {back} lets the snow through");
     }
 
     [Fact]
