@@ -109,7 +109,35 @@ public sealed class MachineHudLayoutTests
         Assert.False(f.Gc.soundoff!.activeInHierarchy);
         Assert.False(f.Gc.policeSound!.activeInHierarchy);
         Assert.Equal(2, f.Prefs.GetInt(PrefKeys.Siren));
+        // one "you" on the minimap, on the machine now driven
+        f.Step();
+        var you = PlayerArrows(f);
+        Assert.Single(you);
+        Assert.Same(lm.LevelTrucks[1], you[0].gameObject);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(8)]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(14)]
+    public void TheMinimap_ShowsOnePlayerArrow_OnTheDrivenVehicle(int level)
+    {
+        var f = new GameplayFixture(level);
+        f.StartPlaying();
+        f.RunUntil(() => f.Gc.Presentvahicle is { activeInHierarchy: true }, 10f);
+        f.Step();
+        var you = PlayerArrows(f);
+        Assert.Single(you);
+        Assert.Same(f.Gc.Presentvahicle, you[0].gameObject);
+    }
+
+    private static List<MinimapMarker> PlayerArrows(GameplayFixture f) =>
+        [.. f.Scene.FindObjectsOfType<MinimapMarker>().Where(m => m.icon == MinimapIcon.Arrow && m.enabled && m.gameObject.activeInHierarchy)];
 
     // "Parent/Name" picks the Name under an object called Parent, where a name repeats
     private static GameObject Shown(GameplayFixture f, string path)
