@@ -13,6 +13,8 @@ public sealed class GoalArrow : Behaviour
     public float height = 4.5f;
     /// <summary>How far over the top of a taller machine (a raised arm, a cutter) the arrow floats.</summary>
     public float clearance = 1f;
+    /// <summary>Closer than this to the goal the arrow hides: on the spot it would only spin over the goal's own marker.</summary>
+    public float arrived = 3f;
 
     private GameObject? _measured;
     private Collider[] _solids = [];
@@ -26,7 +28,11 @@ public sealed class GoalArrow : Behaviour
         transform.position = from;
         var to = goal.position - from;
         to.Y = 0;
-        if (to.LengthSquared() > 0.01f)
+        bool far = to.LengthSquared() > arrived * arrived;
+        for (int k = 0; k < transform.childCount; k++)
+            if (transform.GetChild(k).gameObject.activeSelf != far)
+                transform.GetChild(k).gameObject.SetActive(far);
+        if (far)
             transform.rotation = EulerMath.LookRotation(to, Vector3.UnitY);
     }
 

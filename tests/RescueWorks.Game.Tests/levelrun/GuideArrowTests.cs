@@ -29,4 +29,25 @@ public sealed class GuideArrowTests
         var off = new System.Numerics.Vector2(arrow.X - centre.X, arrow.Z - centre.Z).Length();
         Assert.True(off < 0.5f, $"arrow {off:F2} m off the middle of the machine");
     }
+
+    [Fact]
+    public void TheArrow_Hides_OnTheGoal_AndShowsAgain_AwayFromIt()
+    {
+        var f = new GameplayFixture(0);
+        f.StartPlaying();
+        f.RunUntil(() => f.Scene.FindObjectsOfType<GoalArrow>().Any(a => a.gameObject.activeInHierarchy), 10f);
+        var arrow = f.Scene.FindObjectsOfType<GoalArrow>().First(a => a.gameObject.activeInHierarchy);
+        var vehicle = f.Gc.Presentvahicle!.transform.position;
+        var goal = new GameObject(f.Scene, "TestGoal");
+        arrow.goal = goal.transform;
+
+        goal.transform.position = vehicle + new System.Numerics.Vector3(1f, 0f, 1f);
+        f.Step();
+        Assert.All(arrow.gameObject.GetComponentsInChildren<Transform>(includeInactive: true).Where(t => t != arrow.transform),
+            t => Assert.False(t.gameObject.activeInHierarchy, $"{t.gameObject.name} still shows on the goal"));
+
+        goal.transform.position = vehicle + new System.Numerics.Vector3(40f, 0f, 0f);
+        f.Step();
+        Assert.True(arrow.transform.GetChild(0).gameObject.activeInHierarchy, "the arrow stays hidden away from the goal");
+    }
 }
