@@ -188,8 +188,9 @@ public sealed class InputBindings
         var b = Get(action);
         if (!rig.IsLive(b.Contexts))
             return 0f;
+        // the player's own keys count even where a switched-off action lets the same key go
         foreach (var k in b.Keys)
-            if (rig.GetKey(k))
+            if (rig.GetKey(k) || rig.GetRawKey(k))
                 return 1f;
         return 0f;
     }

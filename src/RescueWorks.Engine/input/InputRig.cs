@@ -152,6 +152,9 @@ public sealed class InputRig
     /// <summary>Held this frame (a key, mouse button, gamepad button or on-screen button).</summary>
     public bool GetKey(KeyCode key) => InRange(key) && _held[(int)key];
 
+    /// <summary>The key or pad button itself is held, before any binding.</summary>
+    internal bool GetRawKey(KeyCode key) => InRange(key) && _raw[(int)key];
+
     /// <summary>Went down this frame.</summary>
     public bool GetKeyDown(KeyCode key) => InRange(key) && _down[(int)key];
 

@@ -21,6 +21,7 @@ public sealed class FlyController : Behaviour
     private readonly PointerCapture _pointer = new();
     private Transform? _camera;
     private bool _started;
+    private bool _keysOff;
 
     public override void Start()
     {
@@ -33,11 +34,38 @@ public sealed class FlyController : Behaviour
     {
         if (_started)
             Recentre();
+        VehicleKeys(off: true);
     }
 
-    public override void OnDisable() => _pointer.Release(Input);
+    public override void OnDisable()
+    {
+        _pointer.Release(Input);
+        VehicleKeys(off: false);
+    }
 
-    public override void OnDestroy() => _pointer.Release(Input);
+    public override void OnDestroy()
+    {
+        _pointer.Release(Input);
+        VehicleKeys(off: false);
+    }
+
+    /// <summary>While the rig flies, W A S D, Q, E and the pad fly it and leave the vehicle alone.</summary>
+    private void VehicleKeys(bool off)
+    {
+        if (off == _keysOff)
+            return;
+        _keysOff = off;
+        if (off)
+        {
+            Input.ContextsOff |= InputContexts.OffWhileFlying;
+            Input.LiveContexts |= InputContext.FreeFly;
+        }
+        else
+        {
+            Input.ContextsOff &= ~InputContexts.OffWhileFlying;
+            Input.LiveContexts &= ~InputContext.FreeFly;
+        }
+    }
 
     public override void Update()
     {

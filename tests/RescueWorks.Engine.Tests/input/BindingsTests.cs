@@ -28,7 +28,7 @@ public sealed class BindingsTests
         Assert.Throws<KeyNotFoundException>(() => b.Get("NoSuchAction"));
         Assert.Equal(KeyCode.Space, b.AliasOf(KeyCode.JoystickButton1));
         Assert.Equal(KeyCode.Return, b.AliasOf(KeyCode.JoystickButton0));
-        Assert.Null(b.AliasOf(KeyCode.JoystickButton8));
+        Assert.Null(b.AliasOf(KeyCode.JoystickButton9));
     }
 }
 
@@ -37,7 +37,14 @@ public sealed class RebindingTests
     private readonly InputRig _rig = new();
 
     [Theory]
-    [InlineData(InputActions.Brake, KeyCode.B, true, null)]
+    [InlineData(InputActions.Brake, KeyCode.LeftControl, true, null)]
+    [InlineData(InputActions.Brake, KeyCode.B, false, MachineActions.HoldBucket)]    // the tractor is driven too
+    [InlineData(MachineActions.CutterDrum, KeyCode.Space, false, InputActions.Brake)]
+    [InlineData(MachineActions.HoldRearLift, KeyCode.I, false, InputActions.Stick1Up)] // the loader's joystick works beside the tractor's keys
+    [InlineData(MachineActions.CutterDrum, KeyCode.Q, true, null)]                    // the tipper's cover is never beside the cutter
+    [InlineData(InputActions.Water, KeyCode.Y, true, null)]                           // nor is the tractor beside the fire truck
+    [InlineData(InputActions.FlyUp, KeyCode.Space, true, null)]                       // the vehicle's keys are off while flying
+    [InlineData(InputActions.FlyUp, KeyCode.P, false, InputActions.Camera)]
     [InlineData(InputActions.Brake, KeyCode.W, false, InputActions.DriveForward)]   // both drive
     [InlineData(InputActions.Water, KeyCode.I, false, InputActions.AimUp)]           // both aim
     [InlineData(InputActions.Stick1Up, KeyCode.W, true, null)]                       // the arm never drives at the same time
@@ -77,8 +84,8 @@ public sealed class RebindingTests
     [Fact]
     public void ARebinding_MovesTheGameKey_AndTheOldKeyNoLongerActs()
     {
-        Assert.True(_rig.Bindings.TryBindKey(InputActions.Brake, KeyCode.B).Done);
-        _rig.BeginFrame(new InputState().Hold(KeyCode.B));
+        Assert.True(_rig.Bindings.TryBindKey(InputActions.Brake, KeyCode.LeftControl).Done);
+        _rig.BeginFrame(new InputState().Hold(KeyCode.LeftControl));
         Assert.True(_rig.GetKeyDown(KeyCode.Space));
         _rig.BeginFrame(new InputState().Hold(KeyCode.Space));
         Assert.False(_rig.GetKey(KeyCode.Space));
@@ -96,7 +103,7 @@ public sealed class RebindingTests
     public void ResetToDefaults_UndoesEveryChange()
     {
         var b = _rig.Bindings;
-        b.TryBindKey(InputActions.Brake, KeyCode.B);
+        b.TryBindKey(InputActions.Brake, KeyCode.LeftControl);
         b.TryBindPad(InputActions.Water, KeyCode.JoystickButton4);
         b.ResetToDefaults();
         var d = InputBindings.CreateDefault();
@@ -111,7 +118,7 @@ public sealed class RebindingTests
         foreach (var action in b.Order)
         {
             var binding = b.Get(action);
-            foreach (var other in b.Order.Where(o => o != action && (b.Get(o).Contexts & binding.Contexts) != 0))
+            foreach (var other in b.Order.Where(o => o != action && InputContexts.LiveTogether(b.Get(o).Contexts, binding.Contexts)))
                 Assert.Empty(binding.Keys.Intersect(b.Get(other).Keys));
         }
     }

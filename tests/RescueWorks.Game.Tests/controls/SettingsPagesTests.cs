@@ -50,16 +50,16 @@ public sealed class SettingsPagesTests
         Press(f, KeyCode.Return);
         Assert.Equal(InputActions.Brake, Page(f).WaitingFor);
         // the ring stays put while the page waits: the arrow is the answer
-        Press(f, KeyCode.B);
+        Press(f, KeyCode.LeftControl);
         Assert.Null(Page(f).WaitingFor);
-        Assert.Equal("B", f.Scene.FindObjectsOfType<Button>().Single(b => b.name == "Key" + InputActions.Brake).GetComponentInChildren<Text>()!.text);
-        Assert.Equal((int)KeyCode.B, f.Prefs.GetInt(SettingKeys.Key(InputActions.Brake), 0));
+        Assert.Equal("L-CTRL", f.Scene.FindObjectsOfType<Button>().Single(b => b.name == "Key" + InputActions.Brake).GetComponentInChildren<Text>()!.text);
+        Assert.Equal((int)KeyCode.LeftControl, f.Prefs.GetInt(SettingKeys.Key(InputActions.Brake), 0));
 
         // the next start reads it back
         var next = new Runtime(f.Prefs, 1);
         PlayerSettings.Apply(next);
-        Assert.Equal(KeyCode.B, next.Input.Bindings.Get(InputActions.Brake).PrimaryKey);
-        next.Step(new InputState().Hold(KeyCode.B), 0.02f);
+        Assert.Equal(KeyCode.LeftControl, next.Input.Bindings.Get(InputActions.Brake).PrimaryKey);
+        next.Step(new InputState().Hold(KeyCode.LeftControl), 0.02f);
         Assert.True(next.Input.GetKey(KeyCode.Space));
     }
 
