@@ -17,7 +17,9 @@ public sealed class MachineInput : Behaviour
     {
         Restore();
         _saved = Input.LiveContexts;
-        Input.LiveContexts = (Input.LiveContexts | contexts) & ~(InputContext.Machines & ~contexts);
+        // the cannon's aiming keys go with the fire truck
+        var others = (InputContext.Machines | InputContext.Aiming) & ~contexts;
+        Input.LiveContexts = (Input.LiveContexts | contexts) & ~others;
     }
 
     public override void OnDisable() => Restore();

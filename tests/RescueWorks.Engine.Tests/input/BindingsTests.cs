@@ -99,6 +99,39 @@ public sealed class RebindingTests
         Assert.False(_rig.GetKey(KeyCode.Space));
     }
 
+    [Theory]
+    [InlineData(true, KeyCode.E, false)]   // the cutter's level: E is the cutter's alone, and it moved
+    [InlineData(true, KeyCode.Keypad7, true)]
+    [InlineData(false, KeyCode.E, true)]   // a fire level: E is still the water's
+    [InlineData(false, KeyCode.Keypad7, false)]
+    public void AKeyTwoMachinesShare_AnswersOnlyTheLiveOne(bool cutterLevel, KeyCode held, bool holdsE)
+    {
+        Assert.True(_rig.Bindings.TryBindKey(MachineActions.CutterDrum, KeyCode.Keypad7).Done);
+        if (cutterLevel)
+            _rig.LiveContexts = (_rig.LiveContexts | InputContext.Cutter) & ~(InputContext.Fire | InputContext.Aiming);
+        _rig.BeginFrame(new InputState().Hold(held));
+        Assert.Equal(holdsE, _rig.GetKey(KeyCode.E));
+    }
+
+    [Fact]
+    public void SwitchedOffContexts_LetTheirKeysGo_WhileTheFlyKeysAct()
+    {
+        _rig.ContextsOff = InputContexts.OffWhileFlying;
+        _rig.LiveContexts |= InputContext.FreeFly;
+        _rig.BeginFrame(new InputState().Hold(KeyCode.W, KeyCode.E, KeyCode.Space, KeyCode.P));
+        Assert.Equal(0f, _rig.GetAxisRaw(InputAxes.Vertical));
+        Assert.False(_rig.GetKey(KeyCode.E));
+        Assert.False(_rig.GetKey(KeyCode.Space));
+        Assert.True(_rig.GetKey(KeyCode.P)); // the camera key works while flying
+        Assert.Equal(1f, _rig.Bindings.KeyAmount(_rig, InputActions.FlyUp));
+        Assert.Equal(1f, _rig.Bindings.KeyAmount(_rig, InputActions.FlyForward));
+
+        _rig.ContextsOff = InputContext.None;
+        _rig.BeginFrame(new InputState().Hold(KeyCode.W, KeyCode.E));
+        Assert.Equal(1f, _rig.GetAxisRaw(InputAxes.Vertical));
+        Assert.True(_rig.GetKey(KeyCode.E));
+    }
+
     [Fact]
     public void ResetToDefaults_UndoesEveryChange()
     {

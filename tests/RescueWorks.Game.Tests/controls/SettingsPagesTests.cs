@@ -64,6 +64,28 @@ public sealed class SettingsPagesTests
     }
 
     [Fact]
+    public void TheControlsPage_ListsEveryAction_OnAPagePerMachine_OneShowingAtATime()
+    {
+        var f = OpenSettings();
+        OpenPage(f, "Controls");
+        var page = Page(f);
+        Assert.Equal(f.Runtime.Input.Bindings.Order.Order(), page.Rows.Select(r => r.Action).Order());
+        Assert.Contains(page.PageTitles, t => t.StartsWith("TRACTOR", StringComparison.Ordinal));
+        Assert.Contains("SNOW CUTTER", page.PageTitles);
+        Assert.Contains("FREE-FLY CAMERA", page.PageTitles);
+        var seen = new HashSet<int>();
+        for (int i = 0; i < page.Pages.Count; i++)
+        {
+            Assert.Single(page.Pages, p => p.activeSelf);
+            seen.Add(page.CurrentPage);
+            Assert.StartsWith(page.PageTitles[page.CurrentPage], page.PageTitle!.text, StringComparison.Ordinal);
+            f.Click(f.Scene.FindObjectsOfType<Button>().Single(b => b.name == "NextPage"));
+        }
+        Assert.Equal(page.Pages.Count, seen.Count);
+        Assert.Equal(0, page.CurrentPage); // wraps round
+    }
+
+    [Fact]
     public void AConflict_IsShownAndRefused_AndEscapeKeepsTheOldKey()
     {
         var f = OpenSettings();
