@@ -5,6 +5,7 @@ public static class MachineActions
 {
     public const string TractorEngine = "TractorEngine";
     public const string TruckEngine = "TruckEngine";
+    public const string TractorBrake = "TractorBrake";
     public const string Headlights = "Headlights";
     public const string Indicators = "Indicators";
     public const string Equipment = "Equipment";

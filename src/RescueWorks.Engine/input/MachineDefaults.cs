@@ -8,6 +8,7 @@ internal static class MachineDefaults
         const InputContext farm = InputContext.Farm;
         Farm(b, MachineActions.TractorEngine, KeyCode.Y, KeyCode.JoystickButton0);
         Farm(b, MachineActions.TruckEngine, KeyCode.M);
+        Farm(b, MachineActions.TractorBrake, KeyCode.LeftShift);
         Farm(b, MachineActions.Headlights, KeyCode.H);
         Farm(b, MachineActions.Indicators, KeyCode.F);
         Farm(b, MachineActions.Equipment, KeyCode.Alpha8);

@@ -42,6 +42,7 @@ public static class InputNames
         InputActions.FlyFast => "Fly fast",
         MachineActions.TractorEngine => "Tractor engine",
         MachineActions.TruckEngine => "Tipper engine",
+        MachineActions.TractorBrake => "Tractor brake",
         MachineActions.Headlights => "Headlights",
         MachineActions.Indicators => "Indicators",
         MachineActions.Equipment => "Equipment panel",
