@@ -51,6 +51,7 @@ public static class Launcher
         {
             StartLevel = options.Level,
             Autoplay = options.Autoplay,
+            HumanLike = options.AutoplayHuman,
             AutoplayKeys = options.AutoplayKeys,
             LevelRange = options.Levels,
         }, line => output.WriteLine(line));

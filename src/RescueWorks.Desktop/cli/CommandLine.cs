@@ -25,6 +25,8 @@ public static class CommandLine
           --level N           start the gameplay scene on level N (0 to 14)
           --levels A-B        the levels the built-in driver plays, e.g. 0-14
           --autoplay          let the built-in driver play
+          --autoplay-human    the same, driving like a person: late reactions and
+                              imperfect steering (seeded)
           --autoplay-keys     the same, pressing menu and dialog buttons with the
                               keyboard only (Tab and Enter), never the pointer
           --seed N            seed for the game's random numbers (default 0)
@@ -94,6 +96,7 @@ public static class CommandLine
                     "--fullscreen" => options with { Fullscreen = true },
                     "--headless" => options with { Headless = true },
                     "--autoplay" => options with { Autoplay = true },
+                    "--autoplay-human" => options with { Autoplay = true, AutoplayHuman = true },
                     "--autoplay-keys" => options with { Autoplay = true, AutoplayKeys = true },
                     "--verbose" => options with { Verbose = true },
                     _ => throw new InvalidOperationException(name),
@@ -108,7 +111,7 @@ public static class CommandLine
         return CommandLineResult.Run(options);
     }
 
-    private static bool IsKnown(string name) => name is "--windowed" or "--fullscreen" or "--headless" or "--autoplay" or "--autoplay-keys" or "--verbose" || TakesValue(name);
+    private static bool IsKnown(string name) => name is "--windowed" or "--fullscreen" or "--headless" or "--autoplay" or "--autoplay-human" or "--autoplay-keys" or "--verbose" || TakesValue(name);
 
     private static bool TakesValue(string name) =>
         name is "--size" or "--prefs" or "--level" or "--levels" or "--frames" or "--screenshot" or "--seed" or "--render-scale" or "--fps";

@@ -28,6 +28,9 @@ public sealed record LaunchOptions
 
     public bool Autoplay { get; init; }
 
+    /// <summary>The built-in driver drives like a person (reaction delay, imperfect steering).</summary>
+    public bool AutoplayHuman { get; init; }
+
     /// <summary>The driver uses the keyboard alone through menus and dialogs.</summary>
     public bool AutoplayKeys { get; init; }
 

@@ -8,7 +8,7 @@ namespace RescueWorks.Desktop.Render;
 
 /// <summary>
 /// World-space text labels (signs, names over buildings), drawn facing the viewer at their
-/// projected place and size in the main view, fading into the fog.
+/// projected place and size in the main view, fading into the fog, not through walls.
 /// </summary>
 public sealed class LabelRenderer(UiFonts fonts)
 {
@@ -41,6 +41,8 @@ public sealed class LabelRenderer(UiFonts fonts)
                 : worldHeight / (p.Z * tanHalf * 2f) * pixels.Height;
             var size = pixelHeight / dpiScale.Y;
             if (size < MinPixels)
+                continue;
+            if (LabelOcclusion.Hidden(scene, camera.transform.position, position))
                 continue;
             var fog = lighting?.FogAmount(p.Z) ?? 0f;
             var color = label.color;

@@ -19,7 +19,7 @@ public static class ProceduralClips
 
     /// <summary>Whether the sound is meant to be played looped.</summary>
     public static bool IsLoop(ProceduralSound sound) =>
-        sound is ProceduralSound.EngineHum or ProceduralSound.Siren or ProceduralSound.WaterSpray or ProceduralSound.MusicLoop;
+        sound is ProceduralSound.EngineHum or ProceduralSound.Siren or ProceduralSound.WaterSpray or ProceduralSound.MusicLoop or ProceduralSound.FireCrackle;
 
     /// <summary>A new clip with freshly generated samples.</summary>
     public static AudioClip Create(ProceduralSound sound)
@@ -36,6 +36,7 @@ public static class ProceduralClips
             ProceduralSound.IndicatorTick => IndicatorTick(),
             ProceduralSound.Starter => Starter(),
             ProceduralSound.MusicLoop => MusicLoop(),
+            ProceduralSound.FireCrackle => FireCrackle(),
             _ => throw new ArgumentOutOfRangeException(nameof(sound), sound, null),
         };
         return new AudioClip(sound.ToString(), SampleRate, samples);
@@ -101,6 +102,26 @@ public static class ProceduralClips
             x[i] = (high[i] - low[i]) * surge;
         }
         Normalize(x, 0.6f);
+        return x;
+    }
+
+    private static float[] FireCrackle()
+    {
+        // a low roar of filtered noise with short pops scattered over it
+        var x = Buffer(2f, SampleRate);
+        var roar = RingLowPass(Noise(x.Length, 71), 500f, SampleRate);
+        var pops = Noise(x.Length, 73);
+        var random = new RescueWorks.Engine.Core.GameRandom(79);
+        for (int i = 0; i < x.Length; i++)
+            x[i] = roar[i] * 1.5f;
+        for (int k = 0; k < 40; k++)
+        {
+            int at = random.Range(0, x.Length - SampleRate / 50);
+            float loud = random.Range(0.3f, 1f);
+            for (int j = 0; j < SampleRate / 50; j++)
+                x[at + j] += pops[at + j] * loud * MathF.Exp(-j / (SampleRate / 400f));
+        }
+        Normalize(x, 0.55f);
         return x;
     }
 

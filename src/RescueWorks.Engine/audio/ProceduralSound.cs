@@ -23,4 +23,6 @@ public enum ProceduralSound
     Starter,
     /// <summary>Light four-chord background tune; loops.</summary>
     MusicLoop,
+    /// <summary>Roar and crackle of a fire; loops.</summary>
+    FireCrackle,
 }

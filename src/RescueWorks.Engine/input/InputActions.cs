@@ -29,6 +29,7 @@ public static class InputActions
     public const string Pause = "Pause";
     public const string Help = "Help";
     public const string Siren = "Siren";
+    public const string Recover = "Recover";
     public const string MenuPress = "MenuPress";
     public const string MenuBack = "MenuBack";
 

@@ -39,6 +39,7 @@ public sealed class InputBindings
         b.Set(InputActions.DriveLeft, ActionBinding.Of(KeyCode.A, KeyCode.LeftArrow).With(PadAxis.LeftStickLeft).In(drive));
         b.Set(InputActions.DriveRight, ActionBinding.Of(KeyCode.D, KeyCode.RightArrow).With(PadAxis.LeftStickRight).In(drive));
         b.Set(InputActions.Brake, ActionBinding.Of(KeyCode.Space, KeyCode.JoystickButton1).Holding(KeyCode.Space).In(drive));
+        b.Set(InputActions.Recover, Button(KeyCode.Delete, KeyCode.JoystickButton4).In(drive));
 
         // the truck is parked while the cannon aims, so the driving keys and stick aim too
         const InputContext aim = InputContext.Aiming;

@@ -38,14 +38,14 @@ internal static class MachineDefaults
         Farm(b, MachineActions.HoldArrow2, KeyCode.Alpha2);
         Farm(b, MachineActions.HoldArrow3, KeyCode.Alpha3);
         Farm(b, MachineActions.HoldArrow4, KeyCode.Alpha4);
-        // the pad picks a part with the left stick's click and moves it with LB and X
-        Farm(b, MachineActions.WorkForward, KeyCode.U, KeyCode.JoystickButton4);
-        Farm(b, MachineActions.WorkBack, KeyCode.O, KeyCode.JoystickButton2);
+        // the pad picks a part with the left stick's click and moves it with X and the right stick's click
+        Farm(b, MachineActions.WorkForward, KeyCode.U, KeyCode.JoystickButton2);
+        Farm(b, MachineActions.WorkBack, KeyCode.O, KeyCode.JoystickButton9);
         b.Set(MachineActions.NextPart, ActionBinding.Of(KeyCode.JoystickButton8).Holding(KeyCode.JoystickButton8).In(farm));
 
         const InputContext cutter = InputContext.Cutter;
         b.Set(MachineActions.CutterDrum, InputBindings.Button(KeyCode.E, KeyCode.JoystickButton2).In(cutter));
-        b.Set(MachineActions.CutterRaise, InputBindings.Button(KeyCode.I, KeyCode.JoystickButton4).In(cutter));
+        b.Set(MachineActions.CutterRaise, InputBindings.Button(KeyCode.I, KeyCode.JoystickButton8).In(cutter));
         b.Set(MachineActions.CutterLower, InputBindings.Button(KeyCode.K, KeyCode.JoystickButton0).In(cutter));
 
         const InputContext fly = InputContext.FreeFly;

@@ -267,10 +267,15 @@ public sealed partial class PhysicsWorld
         (a.BoundRigidbody is not null && ReferenceEquals(a.BoundRigidbody, b.BoundRigidbody)) ||
         (a.IsStill && b.IsStill);
 
+    private static bool Slides(RigidBody mover, RigidBody other) =>
+        other.MotionType == MotionType.Static && mover.Tag is PhysicsBody { Owner.slidesOnWalls: true };
+
     private void OnBeginCollide(Arbiter arbiter)
     {
         // raised for both bodies of the pair; the tracker keeps the first. Jitter's normal points from body 1 to body 2.
         ref var data = ref arbiter.Handle.Data;
+        if (Slides(arbiter.Body1, arbiter.Body2) || Slides(arbiter.Body2, arbiter.Body1))
+            data.Friction = 0f;
         ulong k1 = data.Key.Key1, k2 = data.Key.Key2;
         if (!_byShape.TryGetValue(k1, out var c1) || !_byShape.TryGetValue(k2, out var c2))
             return;

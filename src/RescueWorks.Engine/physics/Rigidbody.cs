@@ -22,6 +22,12 @@ public sealed class Rigidbody : Component
     private float _angularDrag = 0.05f;
     private RigidbodyConstraints _constraints;
 
+    /// <summary>
+    /// Touches what does not move (walls, posts, trunks) without friction, so a vehicle pressed against
+    /// one slides along it instead of sticking; its wheels still carry the grip.
+    /// </summary>
+    public bool slidesOnWalls { get; set; }
+
     /// <summary>Kilograms; values at or below zero are refused and the mass kept.</summary>
     public float mass
     {

@@ -39,6 +39,9 @@ public sealed class VehicleDrive : Behaviour
     /// <summary>Share of <see cref="maxSteerAngle"/> left at top speed, so full steer at speed does not roll the machine.</summary>
     public float steerAtTopSpeed { get; set; } = 0.5f;
 
+    /// <summary>Share of <see cref="maxBrakeTorque"/> that slows a rolling machine with no throttle, as an engine's drag does.</summary>
+    public float coastBrake { get; set; }
+
     public KeyCode brakeKey { get; set; } = KeyCode.Space;
 
     /// <summary>The control set this machine listens to; null listens always.</summary>
@@ -87,6 +90,8 @@ public sealed class VehicleDrive : Behaviour
         }
         else if (MathF.Abs(forward) < ParkingSpeed)
             stop = 1f;
+        else
+            stop = Math.Clamp(coastBrake, 0f, 1f);
         Drive(gas, stop, horizontal);
     }
 

@@ -22,4 +22,12 @@ public readonly record struct CameraShot(Vector3 position, Vector3 lookAt)
         }
         return shots;
     }
+
+    /// <summary>A shot from behind and above <paramref name="spot"/>, seen as one arrives facing <paramref name="facing"/>.</summary>
+    public static CameraShot Over(Vector3 spot, Vector3 facing)
+    {
+        var flat = new Vector3(facing.X, 0f, facing.Z);
+        flat = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.UnitZ;
+        return new CameraShot(spot - flat * 22f + new Vector3(0f, 14f, 0f), spot);
+    }
 }

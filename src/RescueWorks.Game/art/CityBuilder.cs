@@ -87,8 +87,10 @@ internal static class CityBuilder
         {
             float c = -Half + Spacing * k;
             // north-south below, east-west a touch higher so the crossings show one surface
-            Props.Slab(t, $"AvenueNS{k}", new Vector3(c, 0f, 0f), RoadWidth, length, 0f, Palette.For(t.gameObject.Scene).Road, 0.04f);
-            Props.Slab(t, $"StreetEW{k}", new Vector3(0f, 0f, c), RoadWidth, length, 90f, Palette.For(t.gameObject.Scene).Road, 0.05f);
+            Props.Slab(t, $"AvenueNS{k}", new Vector3(c, 0f, 0f), RoadWidth, length, 0f, Palette.For(t.gameObject.Scene).Road, 0.04f)
+                .AddComponent<RoadSegment>();
+            Props.Slab(t, $"StreetEW{k}", new Vector3(0f, 0f, c), RoadWidth, length, 90f, Palette.For(t.gameObject.Scene).Road, 0.05f)
+                .AddComponent<RoadSegment>();
         }
     }
 

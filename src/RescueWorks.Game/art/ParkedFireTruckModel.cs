@@ -72,9 +72,16 @@ public static class ParkedFireTruckModel
         sphere.radius = HitRadius;
         sphere.isTrigger = true;
 
+        // the splash where the water comes down, so the player sees what the water reaches
+        var mark = Shapes.Pivot(jet.transform, "LandingMark", Vector3.Zero);
+        var splash = Palette.For(root.Scene).Glowing(new Rgba(0.75f, 0.9f, 1f), new Rgba(0.3f, 0.55f, 0.9f), "water splash");
+        Shapes.Cylinder(mark.transform, "Splash", Vector3.Zero, new Vector3(1.4f, 0.05f, 1.4f), splash);
+        Shapes.Cylinder(mark.transform, "Ring", new Vector3(0f, -0.01f, 0f), new Vector3(2.2f, 0.03f, 2.2f), Palette.For(root.Scene).White);
+
         var landing = spray.AddComponent<WaterJetLanding>();
         landing.emitter = emitter;
         landing.hit = hit.transform;
+        landing.mark = mark.transform;
         landing.Follow();
         jet.SetActive(false);
 

@@ -82,9 +82,21 @@ internal static class Props
         float length = MathF.Sqrt(d.X * d.X + d.Z * d.Z);
         float heading = MathF.Atan2(d.X, d.Z) * 180f / MathF.PI;
         var mid = (from + to) / 2f;
-        return Shapes.SolidBox(parent, name, new Vector3(mid.X, from.Y + height / 2f, mid.Z), new Vector3(thickness, height, length), material,
+        var wall = Shapes.SolidBox(parent, name, new Vector3(mid.X, from.Y + height / 2f, mid.Z), new Vector3(thickness, height, length), material,
             new Vector3(0f, heading, 0f));
+        if (height < StopHeight)
+        {
+            // a rail lower than a truck's body would pass under it: its solid part reaches higher than it shows
+            var box = wall.GetComponent<BoxCollider>()!;
+            float reach = StopHeight / height;
+            box.size = new Vector3(1f, reach, 1f);
+            box.center = new Vector3(0f, (reach - 1f) / 2f, 0f);
+        }
+        return wall;
     }
+
+    /// <summary>Least height a wall stops a vehicle at: above the lowest body box of every machine.</summary>
+    public const float StopHeight = 2f;
 
     /// <summary>A flat surface on the ground (a road, a yard, a field); drawn only, the ground carries the wheels.</summary>
     public static GameObject Slab(Transform parent, string name, Vector3 centre, float width, float length, float heading, Material material, float top = 0.03f)
@@ -100,7 +112,9 @@ internal static class Props
         var d = to - from;
         float length = MathF.Sqrt(d.X * d.X + d.Z * d.Z);
         float heading = MathF.Atan2(d.X, d.Z) * 180f / MathF.PI;
-        return Slab(parent, name, (from + to) / 2f, width, length, heading, Palette.For(parent.gameObject.Scene).Road, top);
+        var road = Slab(parent, name, (from + to) / 2f, width, length, heading, Palette.For(parent.gameObject.Scene).Road, top);
+        road.AddComponent<RoadSegment>();
+        return road;
     }
 
     public static GameObject HayBale(Transform parent, Vector3 position, float heading)

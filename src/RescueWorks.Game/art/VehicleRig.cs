@@ -64,6 +64,7 @@ internal static class VehicleRig
         body.mass = mass;
         body.centerOfMass = new Vector3(0f, centreOfMassHeight, boxCentre.Z);
         body.angularDrag = 0.5f;
+        body.slidesOnWalls = true;
         var box = root.AddComponent<BoxCollider>();
         box.center = boxCentre;
         box.size = boxSize;
@@ -73,6 +74,8 @@ internal static class VehicleRig
         drive.maxBrakeTorque = torque * 2f;
         drive.topSpeedKmh = topSpeedKmh;
         drive.reverseTopSpeedKmh = Math.Min(20f, topSpeedKmh * 0.5f);
+        // let go of the throttle and the machine slows as a heavy vehicle does, instead of rolling on for seconds
+        drive.coastBrake = 0.2f;
         float middle = 0f;
         foreach (var w in wheels)
             middle += w.Model.transform.localPosition.Z / wheels.Count;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Render;
 
 namespace RescueWorks.Game.Art;
@@ -23,8 +24,19 @@ public sealed class WaterJetLanding : Behaviour
     /// <summary>World height of the ground under the jet.</summary>
     public float groundHeight;
 
+    /// <summary>
+    /// What is aimed at (the fire's zone): where the arc passes through it before coming down, the water
+    /// lands there, so a jet the player sees crossing the flames counts.
+    /// </summary>
+    public Collider? target;
+
+    /// <summary>A mark shown where the water lands.</summary>
+    public Transform? mark;
+
     /// <summary>Where the arc came down at the last update.</summary>
     public Vector3 landingPoint { get; private set; }
+
+    private const int ArcSamples = 48;
 
     public override void OnEnable() => Follow();
 
@@ -39,8 +51,28 @@ public sealed class WaterJetLanding : Behaviour
             return;
         var (origin, velocity, gravity, flight) = Launch(emitter);
         landingPoint = Land(origin, velocity, gravity, targetHeight, groundHeight, flight);
+        if (target is { enabled: true, gameObject.activeInHierarchy: true } && Through(target.bounds, origin, velocity, gravity, landingPoint) is { } inFlames)
+            landingPoint = inFlames;
         if (hit is not null)
             hit.position = landingPoint;
+        if (mark is not null)
+            mark.position = landingPoint;
+    }
+
+    /// <summary>The first point of the arc up to <paramref name="end"/> inside <paramref name="box"/>, if any.</summary>
+    public static Vector3? Through(Bounds box, Vector3 origin, Vector3 velocity, float gravity, Vector3 end)
+    {
+        var flat = new Vector2(end.X - origin.X, end.Z - origin.Z);
+        var speed = new Vector2(velocity.X, velocity.Z);
+        float duration = speed.LengthSquared() > 1e-8f ? flat.Length() / speed.Length() : 0f;
+        for (int k = 1; k <= ArcSamples; k++)
+        {
+            float t = duration * k / ArcSamples;
+            var p = origin + velocity * t + new Vector3(0f, -0.5f * gravity * t * t, 0f);
+            if (box.Contains(p))
+                return p;
+        }
+        return null;
     }
 
     /// <summary>Launch point, mean launch velocity, downward acceleration and longest flight time of an emitter's particles.</summary>

@@ -28,15 +28,19 @@ public sealed class AutoplayDriver
     private Button? _next;
 
     /// <param name="keysOnly">Drive the menus and dialogs with the keyboard alone, never the pointer.</param>
-    public AutoplayDriver(Runtime runtime, int firstLevel, int lastLevel, Action<string> report, bool keysOnly = false)
+    /// <param name="humanLike">Drive like a person: late reactions and imperfect steering, seeded per level.</param>
+    public AutoplayDriver(Runtime runtime, int firstLevel, int lastLevel, Action<string> report, bool keysOnly = false, bool humanLike = false)
     {
         _pointer = new PointerScript { KeysOnly = keysOnly };
         _runtime = runtime;
+        HumanLike = humanLike;
         FirstLevel = firstLevel;
         LastLevel = lastLevel;
         _level = firstLevel;
         _report = report;
     }
+
+    public bool HumanLike { get; }
 
     public int FirstLevel { get; }
 
@@ -65,7 +69,7 @@ public sealed class AutoplayDriver
         if (_runtime.Scenes.LoadCount != _sceneLoads)
         {
             _sceneLoads = _runtime.Scenes.LoadCount;
-            _pilot = _runtime.Scenes.ActiveBuildIndex == BuildIndex.Gameplay ? new LevelPilot(_runtime, _pointer) : null;
+            _pilot = _runtime.Scenes.ActiveBuildIndex == BuildIndex.Gameplay ? new LevelPilot(_runtime, _pointer, HumanLike ? new HumanTouch(7919 * (_level + 1)) : null) : null;
             _resultSeen = false;
             _next = null;
             _levelStart = _runtime.Time.realtimeSinceStartup;

@@ -11,9 +11,9 @@ namespace RescueWorks.Game.Autoplay;
 /// The fire rescue and the single arrival: drive the route, hold at the goal, then (when the
 /// water button shows) switch the water on and drag the AIM joystick until the jet lands on the fire.
 /// </summary>
-internal sealed class FireRescuePilot(Runtime runtime, PointerScript pointer, AutoplayRoute route) : IMissionPilot
+internal sealed class FireRescuePilot(Runtime runtime, PointerScript pointer, AutoplayRoute route, HumanTouch? human = null) : IMissionPilot
 {
-    private readonly RouteDriver _driver = new(route.waypoints);
+    private readonly RouteDriver _driver = new(route.waypoints, human);
 
     public string Status { get; private set; } = "driving";
 

@@ -13,14 +13,17 @@ internal sealed class LevelPilot
 {
     private readonly Runtime _runtime;
     private readonly PointerScript _pointer;
+    private readonly HumanTouch? _human;
     private IMissionPilot? _mission;
     private double _startedAt = -1;
 
     /// <param name="pointer">The driver's one finger, shared so a drag is lifted before the next click.</param>
-    public LevelPilot(Runtime runtime, PointerScript pointer)
+    /// <param name="human">Drives like a person, or null for the exact driver.</param>
+    public LevelPilot(Runtime runtime, PointerScript pointer, HumanTouch? human = null)
     {
         _runtime = runtime;
         _pointer = pointer;
+        _human = human;
     }
 
     public string Status { get; private set; } = "intro";
@@ -53,7 +56,7 @@ internal sealed class LevelPilot
 
     private void Play(GameController gc, InputState input)
     {
-        _mission ??= MissionPilots.For(_runtime, _pointer, gc);
+        _mission ??= MissionPilots.For(_runtime, _pointer, gc, _human);
         if (_mission is null)
             return;
         _mission.Play(gc, input);

@@ -11,13 +11,22 @@ namespace RescueWorks.Game.Autoplay;
 /// </summary>
 internal static class MissionPilots
 {
-    public static IMissionPilot? For(Runtime runtime, PointerScript pointer, GameController gc)
+    public static IMissionPilot? For(Runtime runtime, PointerScript pointer, GameController gc, HumanTouch? human = null)
     {
         if (!PrefKeys.IsLevel(gc.LevelNo) || gc.Levels[gc.LevelNo] is not { } root)
             return null;
         var route = root.GetComponent<AutoplayRoute>();
         if (route is null)
             return null;
+        var stage = root.GetComponent<AutoplayStageRoute>();
+        if (stage is not null && Has<LevelManager4>(root))
+            return new StagedPilot(runtime, route, stage, () => Live(LevelManager4._inst)?.Truckreached ?? false, () => Live(LevelManager4._inst)?.Exareached ?? false);
+        if (stage is not null && Has<LevelManager117>(root))
+            return new StagedPilot(runtime, route, stage, () => Live(LevelManager117._inst)?.Truckreached ?? false, () => Live(LevelManager117._inst)?.exereached ?? false);
+        if (Has<LevelManager3>(root))
+            return new ArrivalPilot(route, () => Live(LevelManager3._inst)?.Truckreached ?? false);
+        if (Has<LevelManager9>(root))
+            return new ArrivalPilot(route, () => Live(LevelManager9._inst)?.Truckreached ?? false);
         if (root.GetComponentInChildren<LevelManager8>() is { } plough)
             return new PloughPilot(runtime, plough, route);
         if (root.GetComponentInChildren<snoww>() is { } mountain)
@@ -30,6 +39,10 @@ internal static class MissionPilots
             return new LogLoadPilot(runtime, pointer, root);
         if (root.GetComponentInChildren<SnowLoadZone>(includeInactive: true) is not null)
             return new SnowLoadPilot(runtime, pointer, route, root);
-        return new FireRescuePilot(runtime, pointer, route);
+        return new FireRescuePilot(runtime, pointer, route, human);
+
+        T? Live<T>(T? controller) where T : Component => Mission.Live(controller, route);
     }
+
+    private static bool Has<T>(GameObject root) where T : Component => root.GetComponentInChildren<T>(includeInactive: true) is not null;
 }

@@ -16,15 +16,30 @@ internal sealed class RouteDriver
     private const float WaypointReach = 6f;
 
     private readonly IReadOnlyList<Vector3> _waypoints;
+    private readonly HumanTouch? _human;
+    private readonly List<KeyCode> _keys = new();
     private int _waypoint;
 
-    public RouteDriver(IReadOnlyList<Vector3> waypoints) => _waypoints = waypoints;
+    /// <param name="human">Drive like a person (late and a little off), or null for the exact driver.</param>
+    public RouteDriver(IReadOnlyList<Vector3> waypoints, HumanTouch? human = null)
+    {
+        _waypoints = waypoints;
+        _human = human;
+    }
 
     /// <summary>True once the vehicle is within <paramref name="arrive"/> metres of the last point.</summary>
     public bool Arrived { get; private set; }
 
     /// <summary>Drives one frame toward the route's end; holds the brake instead when <paramref name="hold"/> is set or once arrived.</summary>
     public void Drive(GameObject vehicle, InputState input, bool hold, float arrive = 2.5f)
+    {
+        _keys.Clear();
+        Decide(vehicle, hold, arrive);
+        var keys = _human is null ? _keys.ToArray() : _human.Late(_keys.ToArray());
+        input.Hold(keys);
+    }
+
+    private void Decide(GameObject vehicle, bool hold, float arrive)
     {
         var pose = vehicle.transform;
         var flat = Flat(pose.position);
@@ -40,16 +55,16 @@ internal sealed class RouteDriver
         float speed = vehicle.GetComponent<VehicleDrive>()?.speedKmh ?? 0f;
         if (hold || Arrived)
         {
-            input.Hold(KeyCode.Space);
+            _keys.Add(KeyCode.Space);
             return;
         }
 
         var forward = pose.forward;
         forward.Y = 0;
-        float angle = SignedAngle(forward, target - flat);
+        float angle = SignedAngle(forward, target - flat) + (_human?.HeadingError() ?? 0f);
         bool reversing = speed < -0.5f;
-        if (angle > 6f) input.Hold(reversing ? KeyCode.A : KeyCode.D);
-        else if (angle < -6f) input.Hold(reversing ? KeyCode.D : KeyCode.A);
+        if (angle > 6f) _keys.Add(reversing ? KeyCode.A : KeyCode.D);
+        else if (angle < -6f) _keys.Add(reversing ? KeyCode.D : KeyCode.A);
 
         float wanted = last && distance < 25f ? ApproachKmh : CruiseKmh;
         // sharp turns want a slower truck
@@ -57,13 +72,13 @@ internal sealed class RouteDriver
             wanted = MathF.Min(wanted, 10f);
         if (MathF.Abs(angle) > 120f && distance < 12f)
         {
-            input.Hold(KeyCode.S);
+            _keys.Add(KeyCode.S);
             return;
         }
         if (speed < wanted - 2f)
-            input.Hold(KeyCode.W);
+            _keys.Add(KeyCode.W);
         else if (speed > wanted + 4f)
-            input.Hold(KeyCode.Space);
+            _keys.Add(KeyCode.Space);
     }
 
     public static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);

@@ -26,6 +26,9 @@ public sealed class FollowCamera : Behaviour
     /// <summary>Height above the target's origin the camera looks at.</summary>
     public float lookAtHeight { get; set; } = 1.2f;
 
+    /// <summary>Metres ahead of the vehicle, along the way it travels, that the camera looks at once it moves: the road ahead in a turn.</summary>
+    public float lookAhead { get; set; }
+
     /// <summary>Least distance kept from the ground and from walls.</summary>
     public float groundClearance { get; set; } = 0.5f;
 
@@ -47,9 +50,25 @@ public sealed class FollowCamera : Behaviour
             pos = Vector3.Lerp(transform.position, desired, 1f - MathF.Exp(-damping * Time.deltaTime));
         _placed = true;
 
-        pos = KeepClear(look, pos, PhysicsWorld.RigidbodyOf(target));
+        var body = PhysicsWorld.RigidbodyOf(target);
+        pos = KeepClear(look, pos, body);
         transform.position = pos;
-        transform.LookAt(look, Vector3.UnitY);
+        transform.LookAt(look + Lead(body), Vector3.UnitY);
+    }
+
+    /// <summary>Where the view leads the vehicle: along its travel and into its turn, growing with speed up to <see cref="lookAhead"/>.</summary>
+    private Vector3 Lead(Rigidbody? body)
+    {
+        if (lookAhead <= 0f || body is null)
+            return Vector3.Zero;
+        var v = body.velocity;
+        var flat = new Vector3(v.X, 0f, v.Z);
+        float speed = flat.Length();
+        if (speed < 0.5f || Vector3.Dot(flat, _heading) < 0f)
+            return Vector3.Zero;
+        // into the turn: where the vehicle will be heading a moment from now
+        var ahead = Vector3.Transform(flat / speed, Quaternion.CreateFromAxisAngle(Vector3.UnitY, Math.Clamp(body.angularVelocity.Y, -1.5f, 1.5f) * 0.7f));
+        return ahead * lookAhead * MathF.Min(1f, speed / 8f);
     }
 
     private Vector3 KeepClear(Vector3 look, Vector3 pos, Rigidbody? own)

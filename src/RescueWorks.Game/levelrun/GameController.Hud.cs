@@ -43,7 +43,7 @@ public sealed partial class GameController
     public void Help()
     {
         if (Helptxt is not null && PrefKeys.IsLevel(LevelNo))
-            Helptxt.text = Objectivelevels[LevelNo];
+            Helptxt.text = Objectivelevels[LevelNo] + "\n\n" + ControlsHelp.For(ShowingControls());
         Panels[PanelSlot.Help]?.SetActive(true);
         ClearRecord();
         for (int i = 0; i < Controls.Length; i++)
@@ -59,6 +59,15 @@ public sealed partial class GameController
             Log.Info("progress bar---");
         HideAndRecord(Progressbarpanel, ProgressSlot);
         Time.timeScale = 0f;
+    }
+
+    /// <summary>The control set on screen, the cannon's before the driving one beneath it.</summary>
+    private int? ShowingControls()
+    {
+        for (int i = Controls.Length - 1; i >= 0; i--)
+            if (Controls[i] is { activeInHierarchy: true })
+                return i;
+        return null;
     }
 
     public void Helpcontinue()

@@ -16,10 +16,10 @@ public static class LevelTable
     // inside the building site's gate, clear of the site's own pile and trucks
     private static readonly Pose MudDig = new(V(520f, 205f), 0f);
 
-    // level 1 is the coin run: coins down both streets to the station, diamonds where the trail turns
+    // level 1 is the coin run: coins down the avenue and along the street to the station, diamonds on both
     private static readonly CoinTrailGoal Level1Trail = new(
-        [.. CoinTrailGoal.Along(V(72f, 60f), V(72f, 12f), 6f), .. CoinTrailGoal.Along(V(62f, -1f), V(40f, -3f), 5f, margin: 4f)],
-        [V(72f, 37f), V(50.5f, -2.2f)]);
+        [.. CoinTrailGoal.Along(V(72f, 100f), V(72f, -72f), 6f, margin: 10f), .. CoinTrailGoal.Along(V(72f, -72f), V(-25.5f, -72f), 6f, margin: 16f)],
+        [V(72f, 15f), V(20f, -72f)]);
 
     public static readonly IReadOnlyList<LevelInfo> All = new LevelInfo[]
     {
@@ -28,19 +28,20 @@ public static class LevelTable
             w => new(w.City.TruckStart, [new FireSiteGoal(w.City.HouseFire), new CoinTrailGoal([.. CoinTrailGoal.Along(V(3f, -62f), V(3f, -14f), 12f)])],
                 [.. StationExit, V(-25f, -78f), V(-4f, -74f), V(3f, -62f), V(3f, -14f), V(12f, -4f), w.City.HouseFire.Parking.position],
                 w.City.HouseFire.Fire)),
-        new(1, District.City, 150, "A shed is on fire near the fire station. Get there, park and spray until it is out.",
+        new(1, District.City, 120, "You are needed at the fire station! Drive across the city, pick up the coins and diamonds on the way and park in the marked bay.",
             7.5f, VehicleSet.LM1, VehicleSet.LM1, null,
-            w => new(w.City.FarStart, [new FireSiteGoal(w.City.HouseFire), Level1Trail],
-                [V(72f, 60f), V(72f, 12f), V(62f, -1f), V(40f, -3f), w.City.HouseFire.Parking.position],
-                w.City.HouseFire.Fire)),
+            w => new(w.City.FarStart, [new ReachSpotGoal(w.City.FireStationParking), Level1Trail],
+                [.. w.City.RouteToStation],
+                w.City.FireStation.position)),
         new(2, District.City, 160, "The market is on fire! Drive carefully past the pedestrians, park and put it out.",
             8.3f, VehicleSet.LM3, VehicleSet.LM3, null,
             w => new(w.City.TruckStart, [new FireSiteGoal(w.City.MarketFire), new CoinTrailGoal([.. CoinTrailGoal.Along(V(-72f, -32f), V(-72f, 12f), 10f, margin: 2f)])],
                 [.. StationExit, V(-48f, -72f), V(-70f, -66f), V(-72f, -50f), V(-72f, 88f), V(-76f, 98f), w.City.MarketFire.Parking.position],
                 w.City.MarketSquare)),
-        new(3, District.Highway, 180, "A crashed car is burning on the highway. Reach the crash site and put out the fire.",
+        new(3, District.Highway, 180, "Crash on the highway! Park the fire truck in the marked spot behind the wreck and hold it there, then drive the excavator to the wreck.",
             7.9f, VehicleSet.LM4, VehicleSet.LM4, "hello",
-            w => new(w.Highway.TruckStart, [new FireSiteGoal(new FireSite(w.Highway.Wreck, 2.2f, w.Highway.CrashZone, w.Highway.CrashZone.Local(-8f, 9f, -14f)))],
+            w => new(new Pose(w.Highway.TruckStart.Local(0f, 0f, 150f), w.Highway.TruckStart.heading),
+                [new TruckStageGoal(w.Highway.CrashZone), new ExcavatorStageGoal(w.Highway.ExcavatorGoal)],
                 [V(w.Highway.CrashZone.position.X - 60f, -2.5f), w.Highway.CrashZone.position],
                 w.Highway.Wreck)),
         new(4, District.Construction, 200,
@@ -49,11 +50,11 @@ public static class LevelTable
             w => new(MudDig, [new MudPileGoal(ArmReach.Pile(MudDig)), new TruckBedGoal(ArmReach.DumpTruck(MudDig)), new ArrivalZoneGoal(w.Construction.ExcavatorGoal)],
                 [MudDig.Local(0f, 0f, 14f), V(505f, 228f), w.Construction.ExcavatorGoal.position],
                 w.Construction.Centre)),
-        new(5, District.Highway, 170, "A bus broke down and caught fire in the lay-by. Get there and put it out.",
+        new(5, District.Highway, 150, "A bus has broken down on the highway. Tow it carefully to the lay-by and park in the marked spot.",
             7.5f, VehicleSet.LM4, VehicleSet.LM5, null,
-            w => new(w.Highway.TruckStart, [new FireSiteGoal(Beside(new Pose(w.Highway.BusBreakdown.position + new Vector3(-16f, 0f, 6f), 90f), -6f, 2.2f))],
-                [w.Highway.BusBreakdown.position + new Vector3(-60f, 0f, 6f), w.Highway.BusBreakdown.position + new Vector3(-16f, 0f, 6f)],
-                w.Highway.BusBreakdown.position)),
+            w => new(TowPickup, [new TowGoal(TowPickup, w.Highway.LayBy)],
+                [V(770f, -2.5f), V(800f, -9f), w.Highway.LayBy.Local(0f, 0f, 16f)],
+                w.Highway.LayBy.position)),
         new(6, District.City, 160, "Night and rain: the petrol station is burning! Park at the marker and put out the fire.",
             8.3f, VehicleSet.LM6, VehicleSet.LM6, "hello6",
             w => new(w.City.TruckStart, [new FireSiteGoal(w.City.PetrolFire),
@@ -67,11 +68,11 @@ public static class LevelTable
             w => new(SnowDig(w), [new SnowPileGoal(ArmReach.Pile(SnowDig(w))), new TruckBedGoal(ArmReach.DumpTruck(SnowDig(w)))],
                 [SnowDig(w).position],
                 w.SnowValley.SnowPile)),
-        new(8, District.City, 150, "Fire behind the fire station! Drive around the block, park and spray.",
+        new(8, District.City, 120, "Job done! Bring the fire truck back to the fire station and park it in the marked bay.",
             7.5f, VehicleSet.LM1, VehicleSet.LM1, null,
-            w => new(w.City.FarStart, [new FireSiteGoal(w.City.PetrolFire)],
-                [V(72f, 60f), V(74f, 10f), V(77f, -20f), w.City.PetrolFire.Parking.position],
-                w.City.PetrolStation.position)),
+            w => new(new Pose(V(72f, -20f), 180f), [new ReturnTruckGoal(w.City.FireStationParking)],
+                [V(72f, -64f), V(62f, -72f), V(-18f, -72f), w.City.FireStationParking.Local(0f, 0f, -18f), w.City.FireStationParking.position],
+                w.City.FireStation.position)),
         new(9, District.SnowValley, 240,
             "Drive the excavator up the valley to the snow site. There, scoop snow from the pile with the arm and load three buckets into the truck.",
             7.5f, VehicleSet.LM4, VehicleSet.LM5, null,
@@ -86,10 +87,11 @@ public static class LevelTable
                 [new LogPileGoal(ArmReach.Pile(w.LumberYard.ExcavatorStart)), new LogTruckGoal(ArmReach.LogTruck(w.LumberYard.ExcavatorStart))],
                 [w.LumberYard.ExcavatorStart.position],
                 w.LumberYard.Centre)),
-        new(11, District.Construction, 200, "A site hut is on fire. Drive into the construction site and put it out.",
+        new(11, District.Construction, 200, "Deliver the excavator: drive the low-loader up to the site's gate, then drive the excavator off to its marked spot.",
             8.3f, VehicleSet.LM6, VehicleSet.LM6, "hello6",
-            w => new(w.Construction.ExcavatorStart, [new FireSiteGoal(Beside(w.Construction.DigSpot, 9f))],
-                [w.Construction.DigSpot.position],
+            w => new(new Pose(V(w.Construction.LowLoaderUnload.position.X, 40f), 0f),
+                [new LowLoaderGoal(w.Construction.LowLoaderUnload), new ExcavatorStageGoal(w.Construction.ExcavatorGoal)],
+                [V(w.Construction.LowLoaderUnload.position.X, 100f), w.Construction.LowLoaderUnload.position],
                 w.Construction.Centre)),
         new(12, District.SnowValley, 180, "Snow blocks the valley road! Drive the plough truck and push the block of snow into the marked spot with its blade.",
             8.3f, VehicleSet.LM3, VehicleSet.LM3, null,
@@ -108,6 +110,9 @@ public static class LevelTable
                 [V(20f, -458f), w.Farm.BarnDoor.position],
                 w.Farm.Centre)),
     };
+
+    // east of the crash, on the inner lane, clear of the traffic on the outer one
+    private static readonly Pose TowPickup = new(V(700f, -2.5f), 90f);
 
     // the snow site: the valley's excavator spot, its pile and truck around it
     private static Pose SnowDig(WorldHandle w) => w.SnowValley.ExcavatorStart;

@@ -8,7 +8,8 @@ namespace RescueWorks.Game.Missions;
 public sealed class GoalArrow : Behaviour
 {
     public Transform? goal;
-    public float height = 6f;
+    /// <summary>Just over the tallest truck's roof: higher, the driving camera shows it behind the timer.</summary>
+    public float height = 4.5f;
 
     public override void LateUpdate()
     {

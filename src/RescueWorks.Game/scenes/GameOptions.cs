@@ -9,6 +9,9 @@ public sealed record GameOptions
     /// <summary>Let the built-in driver play.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>The driver plays like a person: late reactions and imperfect steering (seeded).</summary>
+    public bool HumanLike { get; init; }
+
     /// <summary>The driver presses menu and dialog buttons with the keyboard only.</summary>
     public bool AutoplayKeys { get; init; }
 

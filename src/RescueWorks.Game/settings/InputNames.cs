@@ -29,6 +29,7 @@ public static class InputNames
         InputActions.Pause => "Pause / back",
         InputActions.Help => "Help",
         InputActions.Siren => "Siren",
+        InputActions.Recover => "Recover",
         InputActions.MenuPress => "Menu: press",
         InputActions.MenuBack => "Menu: back",
         InputActions.FlyCamera => "Free-fly camera",

@@ -62,6 +62,11 @@ public sealed class CannonJoystick : Behaviour, IPointerHandler
     /// <summary>Current deflection, each axis in [-1, 1]: finger first, else keys.</summary>
     public Vector2 Deflection { get; private set; }
 
+    /// <summary>Where the cannon points within its limits, each axis in [-1, 1]: right and up are positive.</summary>
+    public Vector2 Aim => new(
+        yawLimit > 0f ? _yaw / yawLimit : 0f,
+        _pitch < 0f ? (pitchUpLimit > 0f ? -_pitch / pitchUpLimit : 0f) : (pitchDownLimit > 0f ? -_pitch / pitchDownLimit : 0f));
+
     public float Yaw => _yaw;
 
     public float Pitch => _pitch;
@@ -70,13 +75,15 @@ public sealed class CannonJoystick : Behaviour, IPointerHandler
     {
         var held = Input.Bindings.Deflection(Input, InputActions.AimRight, InputActions.AimLeft, InputActions.AimUp, InputActions.AimDown);
         Deflection = _finger.IsHeld ? _drag : held;
-        if (stick is not null)
-            stick.anchoredPosition = new Vector2(Deflection.X, -Deflection.Y) * dragRadius;
 
         float dt = Time.deltaTime;
         _yaw = Math.Clamp(_yaw + Deflection.X * yawSpeed * dt, -yawLimit, yawLimit);
         // stick up raises the nozzle
         _pitch = Math.Clamp(_pitch - Deflection.Y * pitchSpeed * dt, -pitchUpLimit, pitchDownLimit);
+        // under a finger the knob is the finger; otherwise it shows where the cannon points, however it was aimed
+        var knob = _finger.IsHeld ? Deflection : Aim;
+        if (stick is not null)
+            stick.anchoredPosition = new Vector2(knob.X, -knob.Y) * dragRadius;
         if (_yawTarget is not null)
             _yawTarget.localRotation = _yawRest * Quaternion.CreateFromAxisAngle(Vector3.UnitY, _yaw * MathF.PI / 180f);
         if (_pitchTarget is not null)

@@ -38,7 +38,9 @@ public sealed class CommandLineTests
         Assert.Equal(600, o.Frames);
         Assert.Equal("out/last.png", o.ScreenshotPath);
         Assert.True(o.Autoplay);
+        Assert.False(o.AutoplayHuman);
         Assert.Equal(-5, o.Seed);
+        Assert.True(Parse("--autoplay-human") is { Autoplay: true, AutoplayHuman: true });
     }
 
     [Theory]
@@ -136,6 +138,7 @@ public sealed class CommandLineTests
     [InlineData("--level")]
     [InlineData("--levels")]
     [InlineData("--autoplay")]
+    [InlineData("--autoplay-human")]
     [InlineData("--seed")]
     [InlineData("--frames")]
     [InlineData("--screenshot")]

@@ -28,7 +28,7 @@ public sealed class BindingsTests
         Assert.Throws<KeyNotFoundException>(() => b.Get("NoSuchAction"));
         Assert.Equal(KeyCode.Space, b.AliasOf(KeyCode.JoystickButton1));
         Assert.Equal(KeyCode.Return, b.AliasOf(KeyCode.JoystickButton0));
-        Assert.Null(b.AliasOf(KeyCode.JoystickButton9));
+        Assert.Null(b.AliasOf(KeyCode.JoystickButton14));
     }
 }
 
@@ -69,7 +69,8 @@ public sealed class RebindingTests
     }
 
     [Theory]
-    [InlineData(InputActions.Water, KeyCode.JoystickButton4, true)]
+    [InlineData(InputActions.Water, KeyCode.JoystickButton9, true)]
+    [InlineData(InputActions.Water, KeyCode.JoystickButton4, false)]   // LB recovers the truck
     [InlineData(InputActions.Water, KeyCode.JoystickButton5, false)]   // RB is the siren
     [InlineData(InputActions.Water, KeyCode.JoystickButton1, false)]   // B brakes
     [InlineData(InputActions.Water, KeyCode.JoystickButton10, false)]  // the d-pad steers the menus
@@ -137,7 +138,7 @@ public sealed class RebindingTests
     {
         var b = _rig.Bindings;
         b.TryBindKey(InputActions.Brake, KeyCode.LeftControl);
-        b.TryBindPad(InputActions.Water, KeyCode.JoystickButton4);
+        b.TryBindPad(InputActions.Water, KeyCode.JoystickButton9);
         b.ResetToDefaults();
         var d = InputBindings.CreateDefault();
         foreach (var action in d.Order)

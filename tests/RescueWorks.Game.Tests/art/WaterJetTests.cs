@@ -91,6 +91,38 @@ public sealed class WaterJetTests
         Assert.Equal(0, zone.Count(ParkedFireTruckModel.WaterTag));
     }
 
+    [Theory]
+    [InlineData(2.5f)] // through the flames' far side, coming down just beyond them
+    [InlineData(4f)]   // through their top, coming down well beyond
+    public void AJetCrossingTheFlames_Counts_AndItsMarkShowsWhereItLands(float aimPast)
+    {
+        var f = new ArtFixture(world: false);
+        var truck = ParkedFireTruckModel.Build(f.Scene, null, 0, new Pose(Vector3.Zero, 0f));
+        var fire = FireModel.Build(f.Scene, null, new Vector3(0f, 0f, 18f), 2f);
+        var zone = fire.WaterZone.AddComponent<TriggerRecorder>();
+        truck.Landing.targetHeight = fire.AimPoint.Y;
+        truck.Landing.target = fire.WaterZone.GetComponent<Collider>();
+
+        Assert.True(truck.AimAt(fire.AimPoint + new Vector3(0f, 0f, aimPast)));
+        truck.Jet.SetActive(true);
+        f.RunFor(1f);
+        var arcEnd = WaterJetLanding.Land(WaterJetLanding.Launch(truck.JetEmitter).origin, WaterJetLanding.Launch(truck.JetEmitter).velocity,
+            WaterJetLanding.Launch(truck.JetEmitter).gravity, fire.AimPoint.Y, 0f, truck.JetEmitter.lifetime.Max);
+        if (aimPast > 0f)
+            Assert.False(fire.WaterZone.GetComponent<Collider>()!.bounds.Contains(arcEnd), "the arc's end is beyond the flames");
+        Assert.True(zone.Count(ParkedFireTruckModel.WaterTag) >= 45, $"{zone.Count(ParkedFireTruckModel.WaterTag)} steps");
+        var mark = truck.Jet.transform.Find("LandingMark")!;
+        Assert.True(Vector3.Distance(mark.position, truck.Landing.landingPoint) < 1e-3f);
+        Assert.True(fire.WaterZone.GetComponent<Collider>()!.bounds.Contains(mark.position), $"mark at {mark.position}");
+
+        // turned away, neither counts nor marks the fire
+        zone.Stays.Clear();
+        truck.Yaw.Rotate(Vector3.UnitY, 90f);
+        f.RunFor(1f);
+        Assert.Equal(0, zone.Count(ParkedFireTruckModel.WaterTag));
+        Assert.False(fire.WaterZone.GetComponent<Collider>()!.bounds.Contains(mark.position));
+    }
+
     [Fact]
     public void AFireOutOfReach_IsReported_AndTheCannonThrowsAsFarAsItCan()
     {

@@ -33,6 +33,36 @@ public sealed class FollowCameraTests
     }
 
     [Fact]
+    public void InATurn_WithLookAhead_TheViewLeadsIntoTheTurn_AndKeepsTheTruckInFrame()
+    {
+        float Lead(float lookAhead)
+        {
+            var f = new ArtFixture(world: false);
+            var truck = FireTruckModel.Build(f.Scene, null, 0, new Pose(Vector3.Zero, 0f));
+            var cam = new GameObject(f.Scene, "Camera").AddComponent<FollowCamera>();
+            cam.target = truck.Root.transform;
+            cam.distance = 11f;
+            cam.height = 5f;
+            cam.lookAhead = lookAhead;
+            f.Axis(InputAxes.Vertical, 0.6f);
+            f.RunFor(3f);
+            f.Axis(InputAxes.Horizontal, 1f);
+            f.RunFor(1.5f);
+
+            var toTruck = truck.Root.transform.position - cam.transform.position;
+            // the truck stays well inside the view
+            Assert.True(Vector3.Dot(cam.transform.forward, Vector3.Normalize(toTruck)) > 0.9f);
+            // how far the view turns past the truck, towards the inside of the turn (right), degrees
+            var forward = new Vector3(cam.transform.forward.X, 0f, cam.transform.forward.Z);
+            var flat = new Vector3(toTruck.X, 0f, toTruck.Z);
+            return (MathF.Atan2(forward.X, forward.Z) - MathF.Atan2(flat.X, flat.Z)) * 180f / MathF.PI;
+        }
+
+        float plain = Lead(0f), leading = Lead(6f);
+        Assert.True(leading > plain + 3f, $"the view turned {leading:F1}° past the truck with look-ahead, {plain:F1}° without");
+    }
+
+    [Fact]
     public void NeverGoesBelowTheGround_NorBehindAWall()
     {
         var f = new ArtFixture(world: false);

@@ -39,10 +39,10 @@ public sealed class MachineBindingsTests
         f.RunFor(0.6f);
         Assert.False(f.Dashboard.Tractor_C_Bool);
 
-        // the rear hitch comes first; X lowers it
+        // the rear hitch comes first; the right stick's click lowers it
         Assert.Equal(MachineActions.HoldRearLift, selector.SelectedAction);
-        f.Hold(1f, KeyCode.JoystickButton2);
-        Assert.True(f.Chores.RearLowered, "X did not lower the rear hitch");
+        f.Hold(1f, KeyCode.JoystickButton9);
+        Assert.True(f.Chores.RearLowered, "the pad did not lower the rear hitch");
 
         // the next part takes over from the hitch
         var rear = f.Part<RearArron>();
@@ -50,7 +50,7 @@ public sealed class MachineBindingsTests
         f.Tap(KeyCode.JoystickButton8);
         Assert.Equal(MachineActions.HoldBucket, selector.SelectedAction);
         var (bucketBefore, rearBefore) = (bucket.myRotation, rear.myRotation_Arrow4);
-        f.Hold(0.5f, KeyCode.JoystickButton4);
+        f.Hold(0.5f, KeyCode.JoystickButton2);
         Assert.NotEqual(bucketBefore, bucket.myRotation);
         Assert.Equal(rearBefore, rear.myRotation_Arrow4);
         f.Step();

@@ -113,9 +113,9 @@ public sealed class SettingsPagesTests
         OpenPage(f, "Controls");
         FocusCell(f, "Pad" + InputActions.Water);
         Press(f, KeyCode.JoystickButton0);   // A presses the cell ...
-        Press(f, KeyCode.JoystickButton4);   // ... LB is the answer
-        Assert.Equal(KeyCode.JoystickButton4, f.Runtime.Input.Bindings.Get(InputActions.Water).PadButton);
-        Assert.Equal((int)KeyCode.JoystickButton4, f.Prefs.GetInt(SettingKeys.Pad(InputActions.Water), 0));
+        Press(f, KeyCode.JoystickButton9);   // ... the right stick's click is the answer
+        Assert.Equal(KeyCode.JoystickButton9, f.Runtime.Input.Bindings.Get(InputActions.Water).PadButton);
+        Assert.Equal((int)KeyCode.JoystickButton9, f.Prefs.GetInt(SettingKeys.Pad(InputActions.Water), 0));
 
         FocusCell(f, "Reset");
         Press(f, KeyCode.Return);

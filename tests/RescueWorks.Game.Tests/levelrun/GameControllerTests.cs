@@ -91,6 +91,21 @@ public sealed class GameControllerTests
         Assert.True(rewards.Count > 30, "rewards should vary with the seed");
     }
 
+    [Fact]
+    public void Complete_PaysOnlyThisScenesPickups_NotACounterLeftByAnotherRuntime()
+    {
+        var other = new Engine.Core.Runtime(new Engine.Prefs.MemoryPreferenceStore(), seed: 1);
+        other.Scenes.Register(0, s => new Engine.Core.GameObject(s, "Counter").AddComponent(new Game.Missions.Coinsanimation { coinWorth = 100000 }));
+        other.Load(0);
+        other.Step(new Engine.Input.InputState(), 0.02f);
+        other.Prefs.SetInt(PrefKeys.Lvlcoins, 3);
+        Assert.Equal(300000, Game.Missions.Coinsanimation._inst!.LevelWorth);
+
+        var f = new LevelFixture(level: 4);
+        f.Gc.Complete();
+        Assert.InRange(f.Gc.LastReward, 500, 1495);
+    }
+
     [Theory]
     [InlineData(2, 2, 3)]
     [InlineData(2, 1, 2)]

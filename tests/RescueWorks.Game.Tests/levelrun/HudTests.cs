@@ -18,7 +18,7 @@ public sealed class HudTests
         Assert.False(gc.Progressbarpanel.activeSelf);
         Assert.False(gc.Map!.activeSelf);
         Assert.False(gc.Controls[ControlSlot.Driving]!.activeSelf);
-        Assert.Equal("objective 0", gc.Helptxt!.text);
+        Assert.Equal("objective 0\n\n" + ControlsHelp.For(ControlSlot.Driving), gc.Helptxt!.text);
 
         gc.Helpcontinue();
         Assert.True(gc.Progressbarpanel.activeSelf);
@@ -26,6 +26,26 @@ public sealed class HudTests
         Assert.True(gc.Controls[ControlSlot.Driving]!.activeSelf);
         Assert.True(gc.Panels[PanelSlot.Hud]!.activeSelf);
         Assert.Equal(1f, f.Runtime.Time.timeScale);
+    }
+
+    [Theory]
+    [InlineData(ControlSlot.Driving, new[] { "W/S", "pad left stick", "screen GO", "Space", "pad B", "BRAKE", "Delete", "RECOVER" })]
+    [InlineData(ControlSlot.FirstCannon + 1, new[] { "I J K L", "drag the AIM knob", "E |", "pad X", "WATER" })]
+    [InlineData(ControlSlot.ArmJoysticks, new[] { "arm", "pad both sticks" })]
+    public void Help_ShowsTheControlsOfTheSetInUse_KeyboardPadAndScreen(int slot, string[] expected)
+    {
+        var f = new LevelFixture();
+        f.StartPlaying();
+        var gc = f.Gc;
+        foreach (var set in gc.Controls)
+            set!.SetActive(false);
+        gc.Controls[slot]!.SetActive(true);
+
+        gc.Help();
+        Assert.StartsWith("objective 0", gc.Helptxt!.text);
+        Assert.All(expected, e => Assert.Contains(e, gc.Helptxt.text));
+        gc.Helpcontinue();
+        Assert.True(gc.Controls[slot]!.activeSelf);
     }
 
     [Fact]

@@ -26,13 +26,23 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
         int ploughs = mission.OfType<PloughBlockGoal>().Count();
         int mountains = mission.OfType<SnowMountainGoal>().Count();
         bool loading = mission.Any(p => p is TruckBedGoal or LogTruckGoal);
+        bool staged = mission.OfType<TruckStageGoal>().Any();
+        // the drive to a spot, the truck brought home, the tow and the delivery keep the run's controller but not its bar
+        int arrivalFamilies = mission.Count(p => p is ReachSpotGoal or ReturnTruckGoal or TowGoal or LowLoaderGoal);
         // a loading level may end with an arrival; the other families are only their one piece
-        Assert.Equal(1, fires + farms + ploughs + mountains + (arrivals == 1 || loading ? 1 : 0));
+        Assert.Equal(1, fires + farms + ploughs + mountains + arrivalFamilies + (staged ? 1 : 0) + (arrivals == 1 || loading ? 1 : 0));
         Assert.True(arrivals <= 1);
         Assert.Equal(1 + fires, root.GetComponentsInChildren<TriggerScript1>(includeInactive: true).Count());
+        Assert.NotNull(built.Run.StartScene[index]);
 
-        // the plough runs on its own controller, with no LevelManager1 to freeze its intro
-        Assert.Equal(ploughs == 1 ? 0 : 1, root.GetComponentsInChildren<LevelManager1>(includeInactive: true).Count());
+        var pickups = root.GetComponentsInChildren<coinstrigger>(includeInactive: true).ToList();
+        var trails = mission.OfType<CoinTrailGoal>().ToList();
+        Assert.Equal(trails.Sum(t => t.Coins.Count), pickups.Count(p => p.tag == coinstrigger.CoinTag));
+        Assert.Equal(trails.Sum(t => t.Gems.Count), pickups.Count(p => p.tag == coinstrigger.DiamondTag));
+
+        // the plough and the crash run on their own controllers, with no LevelManager1 to freeze their intros
+        bool ownIntro = ploughs == 1 || staged;
+        Assert.Equal(ownIntro ? 0 : 1, root.GetComponentsInChildren<LevelManager1>(includeInactive: true).Count());
         Assert.Equal(ploughs, root.GetComponentsInChildren<LevelManager8>(includeInactive: true).Count());
         var spots = root.GetComponentsInChildren<TriggerScript8>(includeInactive: true).ToList();
         Assert.Equal(ploughs, spots.Count);
@@ -51,6 +61,12 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
             Assert.NotNull(plough.Storm);
             Assert.Single(root.GetComponentsInChildren<Engine.Physics.Rigidbody>(includeInactive: true), b => b.gameObject.tag == "Snowparticles");
         }
+        else if (staged)
+        {
+            var crash = root.GetComponentInChildren<LevelManager4>(includeInactive: true)!;
+            Assert.NotNull(crash.LevelTrucks[0]!.GetComponent<Game.Vehicles.VehicleCollision>());
+            Assert.NotNull(crash.LevelTrucks[1]!.GetComponent<Game.Vehicles.VehicleCollision>());
+        }
         else
         {
             var lm = root.GetComponentInChildren<LevelManager1>(includeInactive: true)!;
@@ -64,9 +80,13 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
                 Assert.Equal(fires == 1, lm.LevelTrucks[TruckSlot.Parked(v)] is not null);
                 Assert.Equal(fires == 1, CannonPart.Of(built.Run, v)[CannonPart.Yaw(index)] is not null);
             }
-            Assert.Equal(farms == 0, lm.Loading is not null);
+            Assert.Equal(farms + arrivalFamilies == 0, lm.Loading is not null);
         }
-        Assert.NotNull(built.Run.StartScene[index]);
+        // the intro flight ends looking at the goal the player drives to
+        var flight = built.Run.StartScene[index]!.GetComponentInChildren<RescueWorks.Game.Art.IntroFlight>(includeInactive: true)!;
+        var goal = Scenes.Gameplay.MissionBuilders.For(row, row.Place(built.World)).Goal.position;
+        Assert.True(System.Numerics.Vector3.Distance(flight.shots[^1].lookAt, goal) < 0.5f,
+            $"the flight ends on {flight.shots[^1].lookAt}, the goal is at {goal}");
 
         // the farm runs on its own controller, with the barn's zone and the machines' dashboard
         Assert.Equal(farms, root.GetComponentsInChildren<LevelManager6>(includeInactive: true).Count());
@@ -74,11 +94,6 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
         var dashboards = root.GetComponentsInChildren<Appliances_control>(includeInactive: true).ToList();
         Assert.Equal(farms, dashboards.Count);
         Assert.All(dashboards, d => Assert.Equal("Player", d.TractorON_OFF?.tag));
-
-        var pickups = root.GetComponentsInChildren<coinstrigger>(includeInactive: true).ToList();
-        var trails = mission.OfType<CoinTrailGoal>().ToList();
-        Assert.Equal(trails.Sum(t => t.Coins.Count), pickups.Count(p => p.tag == coinstrigger.CoinTag));
-        Assert.Equal(trails.Sum(t => t.Gems.Count), pickups.Count(p => p.tag == coinstrigger.DiamondTag));
     }
 
     [Fact]

@@ -36,6 +36,23 @@ public sealed class PlaythroughTests
         Assert.Equal(0, run.Prefs.GetInt(PrefKeys.LvlSelectiion));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(6)]
+    public void DrivingLikeAPerson_LateAndALittleOff_StillCompletesWithinTheTime(int level)
+    {
+        var exact = new Playthrough(new GameOptions { StartLevel = level }).Run();
+        var human = new Playthrough(new GameOptions { StartLevel = level, HumanLike = true }).Run();
+
+        var r = Assert.Single(human.Results);
+        Assert.True(r.Completed, r.ToString());
+        Assert.InRange(r.Seconds, 1f, LevelTable.All[level].TimeLimit);
+        // the person is slower than the exact driver, and the same seed drives the same way
+        Assert.True(r.Seconds > exact.Results[0].Seconds, $"{r.Seconds} vs {exact.Results[0].Seconds}");
+        Assert.Equal(human.Lines, new Playthrough(new GameOptions { StartLevel = level, HumanLike = true }).Run().Lines);
+    }
+
     [Fact]
     public void TheCoinRun_IsDrivenThroughItsWholeTrail()
     {

@@ -21,6 +21,8 @@ public sealed class CannonJoystickTests
             var canvas = UiKit.Canvas(s, "canvas");
             var image = UiKit.Image(canvas, "stick", UiKit.Centre, Vector2.Zero, new Vector2(200, 200), Engine.Ui.Color.white, UiKit.Circle);
             stick = image.gameObject.AddComponent<CannonJoystick>();
+            stick.stick = UiKit.Image(image.gameObject, "knob", UiKit.Centre, Vector2.Zero, new Vector2(90, 90), Engine.Ui.Color.white, UiKit.Circle).rectTransform;
+            stick.stick.GetComponent<Engine.Ui.Image>()!.raycastTarget = false;
             yaw = new GameObject(s, "yaw").transform;
             yaw.localEulerAngles = new Vector3(0, 30, 0);
             pitch = new GameObject(s, "pitch", yaw).transform;
@@ -70,5 +72,27 @@ public sealed class CannonJoystickTests
         Assert.Equal(0f, rig.Stick.Pitch);
         Frames(rig, 5, () => new InputState());
         Assert.Equal(Vector3.Zero, other.localEulerAngles);
+    }
+
+    [Fact]
+    public void TheKnob_ShowsTheCannonsAim_WhetherKeysOrAFingerMovedIt()
+    {
+        var rig = Build();
+        var knob = rig.Stick.stick!;
+        // aimed with the keys: right and up, then let go
+        Frames(rig, 40, () => new InputState().Hold(KeyCode.L, KeyCode.I));
+        Frames(rig, 5, () => new InputState());
+        var aim = rig.Stick.Aim;
+        Assert.True(aim.X > 0.2f && aim.Y > 0.2f, $"aim {aim}");
+        Assert.Equal(new Vector2(aim.X, -aim.Y) * rig.Stick.dragRadius, knob.anchoredPosition);
+
+        // a finger holding left: the knob is under the finger
+        Frames(rig, 1, () => new InputState().WithPointer(640, 360, down: true));
+        Frames(rig, 3, () => new InputState().WithPointer(640 - 100, 360, down: true));
+        Assert.Equal(-rig.Stick.dragRadius, knob.anchoredPosition.X, 1);
+        // let go: back to showing the aim, which the finger turned left
+        Frames(rig, 2, () => new InputState().WithPointer(540, 360, down: false));
+        Assert.Equal(rig.Stick.Aim.X * rig.Stick.dragRadius, knob.anchoredPosition.X, 3);
+        Assert.True(rig.Stick.Aim.X < aim.X);
     }
 }

@@ -1,7 +1,10 @@
 using System.Numerics;
+using RescueWorks.Engine.Audio;
 using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.Art;
+using RescueWorks.Game.Cameras;
 using RescueWorks.Game.Levels;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Missions;
@@ -26,7 +29,12 @@ internal sealed class FireRescueBuilder(FireSiteGoal goal) : IMissionBuilder
         var fireMarker = fire.Root.AddComponent<MinimapMarker>();
         fireMarker.icon = MinimapIcon.Fire;
         fireMarker.color = new Rgba(1f, 0.45f, 0.1f);
-        fire.WaterZone.AddComponent<TriggerScript1>();
+        var zone = fire.WaterZone.AddComponent<TriggerScript1>();
+        var roar = fire.Root.AddComponent<AudioSource>();
+        roar.clip = ProceduralClips.Get(ProceduralSound.FireCrackle);
+        roar.loop = true;
+        roar.volume = 0.25f;
+        fire.Root.AddComponent(new FireStrength { zone = zone, flicker = fire.Glow.GetComponent<FireFlicker>(), core = fire.Core, roar = roar });
         lm.fire = fire.Root;
 
         for (int v = 0; v < TruckSlot.Variants; v++)
@@ -43,6 +51,7 @@ internal sealed class FireRescueBuilder(FireSiteGoal goal) : IMissionBuilder
             var parked = ParkedFireTruckModel.Build(scene, root.transform, v, Site.Parking);
             parked.AimAt(fire.AimPoint);
             parked.Landing.targetHeight = fire.AimPoint.Y;
+            parked.Landing.target = fire.WaterZone.GetComponent<Collider>();
             // the player aims from here: start a little off target
             parked.Yaw.localRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, 25f * MathF.PI / 180f);
             parked.Root.SetActive(false);
@@ -59,6 +68,7 @@ internal sealed class FireRescueBuilder(FireSiteGoal goal) : IMissionBuilder
         fireCamera.transform.position = Site.CameraPosition;
         fireCamera.transform.LookAt(Vector3.Lerp(Site.Fire, Site.Parking.position, 0.4f) + new Vector3(0, 1.5f, 0), Vector3.UnitY);
         fireCamera.AddComponent<Camera>().depth = 3f;
+        fireCamera.AddComponent(new ClearView { target = Site.Fire + new Vector3(0f, 1f, 0f) });
         fireCamera.SetActive(false);
         lm.fireCamera = fireCamera;
 

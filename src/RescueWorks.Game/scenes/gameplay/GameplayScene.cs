@@ -41,11 +41,15 @@ public static class GameplayScene
         var follow = driving.AddComponent<FollowCamera>();
         follow.distance = 11f;
         follow.height = 5f;
+        follow.lookAhead = 6f;
         gc.DrivingCamera = driving;
         CameraRigs.Build(scene, driving, follow);
         var tracker = new GameObject(scene, "PresentVehicleTracker").AddComponent<TrackPresentVehicle>();
         tracker.followCamera = follow;
         tracker.minimap = hud.Map.GetComponent<MinimapView>();
+        var recovery = new GameObject(scene, "VehicleRecovery").AddComponent<VehicleRecovery>();
+        recovery.followCamera = follow;
+        RecoverButton.Build(hud.Panels[PanelSlot.Hud], recovery);
 
         gc.trafficSound = Sound(scene, "TrafficSound", ProceduralSound.EngineHum, 0.15f, 0.6f);
         gc.policeSound = Sound(scene, "PoliceSound", ProceduralSound.Siren, 0.35f, 1f);

@@ -37,7 +37,8 @@ internal static class InLevelHud
 
         var loadingHud = Image(hud, "Loading", Centre, new Vector2(0, 120), new Vector2(90, 90), Amber, Ring).gameObject;
         loadingHud.SetActive(false);
-        var hold = Image(hud, "HoldIndicator", Centre, new Vector2(0, 150), new Vector2(120, 120), Green, Circle);
+        // beside the vehicle (which the camera keeps in the middle), not over it
+        var hold = Image(hud, "HoldIndicator", Centre, new Vector2(-330, 40), new Vector2(120, 120), Green, Circle);
         hold.type = ImageType.Filled;
         hold.fillMethod = FillMethod.Radial360;
         hold.fillAmount = 0f;

@@ -41,7 +41,7 @@ internal sealed class LevelBuilder
         int i = level.Index;
         var place = level.Place(_world);
         var mission = MissionBuilders.For(level, place);
-        _gc.StartScene[i] = Intro(level, place);
+        _gc.StartScene[i] = Intro(level, place, mission.Goal);
         var root = new GameObject(_scene, $"Level{i}");
         root.SetActive(false);
         _gc.Levels[i] = root;
@@ -79,11 +79,13 @@ internal sealed class LevelBuilder
             lmObject.AddComponent(lm);
     }
 
-    private GameObject Intro(LevelInfo level, LevelPlace place)
+    private GameObject Intro(LevelInfo level, LevelPlace place, Pose goal)
     {
         var intro = new GameObject(_scene, $"Intro{level.Index}");
         intro.SetActive(false);
-        var shots = CameraShot.Orbit(place.IntroCentre, 70f, 45f, level.Index * 47f, 120f, 4);
+        // the flight ends on where the player has to go
+        var shots = CameraShot.Orbit(place.IntroCentre, 70f, 45f, level.Index * 47f, 120f, 4)
+            .Append(CameraShot.Over(goal.position, goal.forward)).ToList();
         var flight = IntroCameraPath.Build(_scene, intro.transform, shots, level.IntroSeconds);
         flight.GetComponent<Camera>()!.depth = 2f;
         return intro;

@@ -9,6 +9,11 @@ internal static class MissionBuilders
     {
         [FireSiteGoal fire] => new FireRescueBuilder(fire),
         [ArrivalZoneGoal arrival] => new ArrivalBuilder(arrival),
+        [ReachSpotGoal reach] => new SingleGoalBuilder(reach),
+        [ReturnTruckGoal bay] => new SingleGoalBuilder(bay),
+        [TowGoal tow] => new TowBuilder(tow),
+        [TruckStageGoal truck, ExcavatorStageGoal excavator] => new StagedBuilder(truck, excavator),
+        [LowLoaderGoal loader, ExcavatorStageGoal excavator] => new LowLoaderBuilder(loader, excavator),
         [PloughBlockGoal plough] => new PloughBuilder(plough),
         [SnowMountainGoal mountain] => new SnowMountainBuilder(mountain),
         [MudPileGoal pile, TruckBedGoal truck, ArrivalZoneGoal end] => new MudScoopBuilder(pile, truck, end),

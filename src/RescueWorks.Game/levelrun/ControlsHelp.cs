@@ -1,0 +1,21 @@
+namespace RescueWorks.Game.LevelRun;
+
+/// <summary>The help panel's lines for the control set in use: keyboard, pad and screen for each action.</summary>
+public static class ControlsHelp
+{
+    private const string Drive = "Drive: W/S, A/D or arrows | pad left stick, triggers | screen GO, R, < >";
+    private const string Brake = "Brake: Space | pad B | screen BRAKE";
+    private const string Recover = "Stuck? Delete | pad LB | screen RECOVER (5 s off the clock)";
+
+    /// <summary>The lines for control slot <paramref name="slot"/> (see <see cref="ControlSlot"/>); the driving ones when none shows.</summary>
+    public static string For(int? slot) => slot switch
+    {
+        >= ControlSlot.FirstCannon and < ControlSlot.Count => string.Join("\n",
+            "Aim the cannon: I J K L or arrows | pad left stick | drag the AIM knob",
+            "Water: E | pad X | screen WATER"),
+        ControlSlot.ArmJoysticks => string.Join("\n",
+            "Work the arm: J/L slew, I/K dipper, arrows boom and bucket | pad both sticks | drag the two arm sticks",
+            "Back to driving: Tab | screen DRIVE"),
+        _ => string.Join("\n", Drive, Brake, Recover),
+    };
+}
