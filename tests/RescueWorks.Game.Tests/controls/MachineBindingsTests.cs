@@ -35,6 +35,7 @@ public sealed class MachineBindingsTests
     {
         var f = new FarmLevel();
         var selector = f.Part<PadPartSelector>();
+        Assert.Contains("Pad on the tractor", Game.LevelRun.ControlsHelp.For(null, f.Runtime.Input.LiveContexts));
         f.Tap(KeyCode.JoystickButton0); // A starts the engine
         f.RunFor(0.6f);
         Assert.False(f.Dashboard.Tractor_C_Bool);

@@ -15,7 +15,6 @@ internal static class HudDialogs
 {
     public const string CameraKeys = "P: follow / orbit camera   hold right mouse: orbit   wheel: zoom   F2: free-fly";
 
-    public const string MachinePadKeys = "Pad on the tractor: A engine, L-stick click next part, X up, R-stick click down   cutter: X drum, L-stick click / A arm";
 
     public static HudDialogsHandle Build(GameObject canvas, GameController gc)
     {
@@ -26,7 +25,6 @@ internal static class HudDialogs
         var helpPanel = Dialog(canvas, "HelpPanel", "HELP", out var helpBox);
         var helpText = Label(helpBox, "Helptxt", "", Centre, new Vector2(0, 30), new Vector2(660, 170), 20);
         Label(helpBox, "CameraKeys", CameraKeys, Centre, new Vector2(0, -72), new Vector2(680, 30), 19, new Color(0.8f, 0.85f, 0.95f));
-        Label(helpBox, "MachinePadKeys", MachinePadKeys, Centre, new Vector2(0, -98), new Vector2(680, 26), 16, new Color(0.8f, 0.85f, 0.95f));
         var cont = Button(helpBox, "Continue", "CONTINUE", BottomCentre, new Vector2(0, 28), new Vector2(260, 72), Green, gc.Helpcontinue, 30);
 
         var pausePanel = Dialog(canvas, "PausePanel", "PAUSED", out var pauseBox);
