@@ -5,6 +5,7 @@ namespace RescueWorks.Desktop.App;
 /// <summary>
 /// Sends the game's log to the console: problems to stderr, and with <paramref name="verbose"/>
 /// the informational lines to stdout (the game writes several a physics step while it plays).
+/// Lines may carry text from files or the command line, so they are escaped for the terminal.
 /// </summary>
 public sealed class ConsoleLog(TextWriter output, TextWriter errors, bool verbose = true)
 {
@@ -16,16 +17,16 @@ public sealed class ConsoleLog(TextWriter output, TextWriter errors, bool verbos
         {
             case LogLevel.Info:
                 if (verbose)
-                    output.WriteLine(entry.Message);
+                    output.WriteLine(ConsoleText.Escape(entry.Message));
                 break;
             case LogLevel.Warning:
-                errors.WriteLine($"warning: {entry.Message}");
+                errors.WriteLine($"warning: {ConsoleText.Escape(entry.Message)}");
                 break;
             case LogLevel.Error:
-                errors.WriteLine($"error: {entry.Message}");
+                errors.WriteLine($"error: {ConsoleText.Escape(entry.Message)}");
                 break;
             default:
-                errors.WriteLine($"exception (frame {entry.Frame}): {entry.Message}");
+                errors.WriteLine($"exception (frame {entry.Frame}): {ConsoleText.EscapeLines(entry.Message)}");
                 break;
         }
     }

@@ -3,6 +3,7 @@ using RescueWorks.Desktop.Cli;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Prefs;
 using RescueWorks.Engine.Services;
+using RescueWorks.Game.Autoplay;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Scenes;
 
@@ -22,6 +23,12 @@ public static class Launcher
     /// <summary>Exit code when the run went well but its last progress could not be written.</summary>
     public const int UnsavedExitCode = 4;
 
+    private static int ClockSeed()
+    {
+        long ticks = DateTime.UtcNow.Ticks;
+        return unchecked((int)ticks ^ (int)(ticks >> 32));
+    }
+
     public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
         var parsed = CommandLine.Parse(args);
@@ -32,7 +39,7 @@ public static class Launcher
         }
         if (parsed.Options is not { } options)
         {
-            errors.WriteLine($"{GameName}: {parsed.Error} (see --help)");
+            errors.WriteLine($"{GameName}: {ConsoleText.Escape(parsed.Error ?? "")} (see --help)");
             return UsageExitCode;
         }
 
@@ -44,7 +51,17 @@ public static class Launcher
         // the file store holds the save's lock until the run ends
         using var release = prefs as IDisposable;
 
-        var runtime = new Runtime(prefs, options.Seed, log);
+        // the driver reaches a level through the map, so it can only start on an open one
+        if (options.Autoplay && options.Levels is { } range && AutoplayDriver.LockedStart(prefs, range.First) is { } locked)
+        {
+            errors.WriteLine($"{GameName}: --levels {range.First}-{range.Last}: {locked}; start the range at an open level");
+            return UsageExitCode;
+        }
+
+        // each session draws its own rewards; --seed repeats one
+        var seed = options.Seed ?? ClockSeed();
+        log.Info(string.Create(CultureInfo.InvariantCulture, $"seed {seed}"));
+        var runtime = new Runtime(prefs, seed, log);
         runtime.Links = new RecordingLinkOpener(runtime.Log, SystemBrowser.Open);
 
         var session = new GameSession(runtime, new GameOptions
@@ -65,7 +82,10 @@ public static class Launcher
         }
         catch (Exception e)
         {
-            errors.WriteLine($"{GameName}: stopped by an unexpected error: {e}");
+            // the player gets one line; the trace is for whoever asked for the developer's view
+            errors.WriteLine($"{GameName}: stopped by an unexpected error: {e.GetType().Name}: {ConsoleText.Escape(e.Message)}");
+            if (options.Verbose)
+                errors.WriteLine(ConsoleText.EscapeLines(e.ToString()));
             code = FailureExitCode;
         }
         runtime.Prefs.Save();

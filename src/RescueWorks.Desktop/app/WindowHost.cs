@@ -25,9 +25,9 @@ public sealed class WindowHost(Log log) : IGameHost
     public int Run(Runtime runtime, GameSession session, LaunchOptions options, StopSignal stop, TextWriter output)
     {
         // raylib does not survive failing to reach a display, so find out before it tries.
-        if (!HasDisplay(Environment.GetEnvironmentVariable))
+        if (DisplayProblem(Environment.GetEnvironmentVariable) is { } problem)
         {
-            log.Error("Could not open a window: there is no display (DISPLAY and WAYLAND_DISPLAY are not set); --headless runs without one.");
+            log.Error($"Could not open a window: {problem}; --headless runs without one.");
             return Launcher.FailureExitCode;
         }
         if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !X11Display.CanOpen())
@@ -42,13 +42,24 @@ public sealed class WindowHost(Log log) : IGameHost
         if (display.FpsLimit != DisplaySettings.Uncapped)
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
+        // a window far beyond the screen is a framebuffer the GPU grinds through for nothing
+        var screen = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD() ? X11Display.ScreenSize() : null;
+        var (width, height) = FitToScreen(options.Width, options.Height, screen);
         using var strays = new StrayCaptureSink();
-        strays.OpenWindowHere(() => Raylib.InitWindow(options.Width, options.Height, Launcher.GameName));
+        strays.OpenWindowHere(() => Raylib.InitWindow(width, height, Launcher.GameName));
         var opened = Stopwatch.StartNew();
         if (!Raylib.IsWindowReady())
         {
             log.Error("Could not open a window (is there a display? --headless runs without one).");
             return Launcher.FailureExitCode;
+        }
+        if (screen is null)
+        {
+            // elsewhere the screen is known once the window is open
+            var monitor = Raylib.GetCurrentMonitor();
+            var fitted = FitToScreen(width, height, (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)));
+            if (fitted != (width, height))
+                Raylib.SetWindowSize(fitted.Width, fitted.Height);
         }
         try
         {
@@ -85,7 +96,7 @@ public sealed class WindowHost(Log log) : IGameHost
         var labels = new LabelRenderer(fonts);
         var paths = new PathOverlay();
         var toast = new WindowNotice(fonts);
-        var input = new RaylibInput();
+        using var input = new RaylibInput();
         var times = new FrameTimes();
         using var view = new ViewTarget();
         var pacer = new FramePacer(CapFps(window.FpsLimit));
@@ -189,6 +200,29 @@ public sealed class WindowHost(Log log) : IGameHost
         return session.ExitCode;
     }
 
+    /// <summary>
+    /// Why no window can be opened, or null when it can be tried. On Linux and the BSDs the window
+    /// library speaks X11 only, so a Wayland desktop is reached through XWayland's DISPLAY.
+    /// </summary>
+    public static string? DisplayProblem(Func<string, string?> environment)
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() || !string.IsNullOrEmpty(environment("DISPLAY")))
+            return null;
+        return string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))
+            ? "there is no display (DISPLAY and WAYLAND_DISPLAY are not set)"
+            : "the game needs an X display and DISPLAY is not set (on Wayland it runs through XWayland)";
+    }
+
+    private (int Width, int Height) FitToScreen(int width, int height, (int Width, int Height)? screen)
+    {
+        if (screen is not { } s)
+            return (width, height);
+        var fitted = WindowFit.Fit(width, height, s.Width, s.Height, out var note);
+        if (note is not null)
+            log.Warning(note);
+        return fitted;
+    }
+
     /// <summary>How long an unfocused window sleeps between frames (it still answers the desktop).</summary>
     private const double UnfocusedFrameSeconds = 0.1;
 
@@ -239,11 +273,6 @@ public sealed class WindowHost(Log log) : IGameHost
         return false;
     }
 
-    /// <summary>Whether a window can be opened: on Linux and the BSDs that needs an X or Wayland display.</summary>
-    public static bool HasDisplay(Func<string, string?> environment) =>
-        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
-        || !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
-
     private static Vector2 DpiScale()
     {
         var w = Math.Max(1, Raylib.GetScreenWidth());
@@ -276,7 +305,7 @@ public sealed class WindowHost(Log log) : IGameHost
             log.Error($"Screenshot not saved: could not write {full}.");
             return;
         }
-        output.WriteLine($"Screenshot saved to {full}");
+        output.WriteLine($"Screenshot saved to {ConsoleText.Escape(full)}");
         if (announce)
             toast.Show($"Screenshot saved to {full}");
     }

@@ -29,7 +29,8 @@ public static class CommandLine
                               imperfect steering (seeded)
           --autoplay-keys     the same, pressing menu and dialog buttons with the
                               keyboard only (Tab and Enter), never the pointer
-          --seed N            seed for the game's random numbers (default 0)
+          --seed N            seed for the game's random numbers, to repeat a run
+                              (default: a new one each launch; --verbose prints it)
           --frames N          quit after N frames and print the frame times
           --render-scale S    draw the 3D view at S (0.25 to 1) of the window's pixels,
                               or 'auto' to follow the frame time (the default); kept
@@ -104,6 +105,8 @@ public static class CommandLine
             }
         }
 
+        if (options.Level is not null && options.Levels is not null)
+            return CommandLineResult.Fail("--level and --levels cannot be combined: --level plays one level, --levels a range from the menu");
         if (options.Headless && options.ScreenshotPath is not null)
             return CommandLineResult.Fail("--screenshot needs a window and cannot be used with --headless");
         if (options.Headless && options.Fullscreen)

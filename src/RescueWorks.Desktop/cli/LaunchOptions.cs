@@ -39,7 +39,8 @@ public sealed record LaunchOptions
 
     public (int First, int Last)? Levels { get; init; }
 
-    public int Seed { get; init; }
+    /// <summary>Null when not given: the launch seeds from the clock.</summary>
+    public int? Seed { get; init; }
 
     /// <summary>The 3D view's render scale asked for (0 for automatic); null to keep the stored one.</summary>
     public float? RenderScale { get; init; }

@@ -9,11 +9,14 @@ namespace RescueWorks.Desktop.Input;
 /// frame, so a pad plugged in mid-level drives at once) into the frame's
 /// <see cref="InputState"/>, and carries the rig's cursor requests back to the window.
 /// </summary>
-public sealed class RaylibInput
+public sealed class RaylibInput : IDisposable
 {
     private const int MaxGamepads = 4;
 
     private readonly InputState _state = new();
+    private readonly X11ButtonPresses? _rawPresses = X11ButtonPresses.TryOpen();
+    private readonly bool[] _pressed = new bool[3];
+    private readonly Dictionary<int, KeyCode> _keyCodes = KeyMap.Keys.ToDictionary(k => (int)k.Raylib, k => k.Game);
     private bool _cursorLocked;
     private bool _cursorHidden;
     private readonly bool[] _triggerSeen = new bool[2];
@@ -43,6 +46,7 @@ public sealed class RaylibInput
             s.WithMouseButton(b, held);
             anyMouse |= held;
         }
+        ReadPresses(s);
 
         // On the desktop raylib also reports a held mouse button as touch point 0; the rig makes
         // finger 0 from the mouse itself, so only points seen without a mouse press are real touches.
@@ -55,6 +59,24 @@ public sealed class RaylibInput
 
         ReadGamepad(s);
         return s;
+    }
+
+    public void Dispose() => _rawPresses?.Dispose();
+
+    // Presses that may have been released again before this frame: raylib keeps a queue of
+    // key presses, and the raw X events keep the mouse's.
+    private void ReadPresses(InputState s)
+    {
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            if (_keyCodes.TryGetValue(key, out var code))
+                s.PressedKeys.Add(code);
+
+        Array.Clear(_pressed);
+        _rawPresses?.Drain(_pressed);
+        var over = s.Focused && Raylib.IsCursorOnScreen();
+        for (var b = 0; b < _pressed.Length; b++)
+            if (Raylib.IsMouseButtonPressed((MouseButton)b) || (_pressed[b] && over))
+                s.PressedKeys.Add(KeyCode.Mouse0 + b);
     }
 
     /// <summary>Applies the rig's pointer lock and visibility after the frame ran.</summary>

@@ -57,20 +57,35 @@ public static class FontLocator
         return null;
     }
 
-    public static string? Find(bool bold) => Find(bold, File.Exists, FcMatch);
+    /// <summary>How long fontconfig may take over one answer before the usual paths are searched instead.</summary>
+    public static readonly TimeSpan FcMatchTimeout = TimeSpan.FromSeconds(2);
+
+    // once fontconfig has been too slow it is not asked again: the first frame waits at most once
+    private static bool _fcMatchTooSlow;
+
+    public static string? Find(bool bold) => Find(bold, File.Exists, pattern =>
+    {
+        if (_fcMatchTooSlow)
+            return null;
+        var answer = FcMatch("fc-match", pattern, FcMatchTimeout, out var timedOut);
+        _fcMatchTooSlow |= timedOut;
+        return answer;
+    });
 
     // raylib loads TrueType and OpenType outlines; fontconfig may also answer with bitmap formats.
     private static bool IsFontFile(string? path) =>
         !string.IsNullOrWhiteSpace(path)
         && (path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase));
 
-    private static string? FcMatch(string pattern)
+    /// <summary>Runs <paramref name="program"/> (fc-match) for a pattern; null when it fails or does not answer within <paramref name="timeout"/>.</summary>
+    public static string? FcMatch(string program, string pattern, TimeSpan timeout, out bool timedOut)
     {
+        timedOut = false;
         if (OperatingSystem.IsWindows())
             return null;
         try
         {
-            var start = new ProcessStartInfo("fc-match")
+            var start = new ProcessStartInfo(program)
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
@@ -82,15 +97,18 @@ public static class FontLocator
             using var process = Process.Start(start);
             if (process is null)
                 return null;
-            var output = process.StandardOutput.ReadToEnd();
-            if (!process.WaitForExit(2000))
+            // read while waiting: the time limit bounds the whole answer, not what comes after it
+            var output = process.StandardOutput.ReadToEndAsync();
+            _ = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(timeout) || !output.Wait(timeout))
             {
-                process.Kill();
+                timedOut = true;
+                process.Kill(entireProcessTree: true);
                 return null;
             }
-            return process.ExitCode == 0 ? output.Trim() : null;
+            return process.ExitCode == 0 ? output.Result.Trim() : null;
         }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException or AggregateException)
         {
             return null;
         }

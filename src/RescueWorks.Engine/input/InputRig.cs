@@ -241,13 +241,18 @@ public sealed class InputRig
         padLost = padConnected && !state.PadConnected;
         padConnected = state.PadConnected;
 
+        // last frame's ramps end on the keys as that frame left them: an on-screen pedal is
+        // pressed in the UI phase, after this frame start
+        _horizontal.EndFrame(HorizontalKeys());
+        _vertical.EndFrame(VerticalKeys());
+
         ReadKeys(state);
         ReadPointer(state);
         ReadGamepad(state);
         ReadFingers(state);
 
-        _horizontal.Advance(KeyTarget(InputActions.DriveRight, InputActions.DriveLeft), dt);
-        _vertical.Advance(KeyTarget(InputActions.DriveForward, InputActions.DriveBack), dt);
+        _horizontal.BeginFrame(dt);
+        _vertical.BeginFrame(dt);
     }
 
     private void ReadKeys(InputState state)
@@ -255,9 +260,14 @@ public sealed class InputRig
         Array.Copy(_raw, _rawBefore, KeySlots);
         Array.Clear(_raw);
         if (state.Focused)
+        {
             foreach (var key in state.HeldKeys)
                 if (InRange(key))
                     _raw[(int)key] = true;
+            foreach (var key in state.PressedKeys)
+                if (InRange(key))
+                    _raw[(int)key] = true;
+        }
         Bindings.Translate(_raw, _physical, LiveContexts, ContextsOff);
 
         _anyDown = false;
@@ -341,12 +351,12 @@ public sealed class InputRig
         {
             case InputAxes.Horizontal:
             {
-                float keys = raw ? KeyTarget(InputActions.DriveRight, InputActions.DriveLeft) : _horizontal.Value;
+                float keys = raw ? HorizontalKeys() : _horizontal.ValueFor(HorizontalKeys());
                 return Math.Clamp(keys + PadTarget(InputActions.DriveRight, InputActions.DriveLeft) + v, -1f, 1f);
             }
             case InputAxes.Vertical:
             {
-                float keys = raw ? KeyTarget(InputActions.DriveForward, InputActions.DriveBack) : _vertical.Value;
+                float keys = raw ? VerticalKeys() : _vertical.ValueFor(VerticalKeys());
                 return Math.Clamp(keys + PadTarget(InputActions.DriveForward, InputActions.DriveBack) + v, -1f, 1f);
             }
             case InputAxes.MouseX:
@@ -361,6 +371,10 @@ public sealed class InputRig
             return v;
         throw new ArgumentException($"Input Axis {axisName} is not setup", nameof(axisName));
     }
+
+    private float HorizontalKeys() => KeyTarget(InputActions.DriveRight, InputActions.DriveLeft);
+
+    private float VerticalKeys() => KeyTarget(InputActions.DriveForward, InputActions.DriveBack);
 
     private float KeyTarget(string positive, string negative) =>
         Bindings.KeyAmount(this, positive) - Bindings.KeyAmount(this, negative);

@@ -21,6 +21,12 @@ public sealed class InputState
     /// <summary>Keys, mouse buttons and gamepad buttons held this frame.</summary>
     public HashSet<KeyCode> HeldKeys { get; } = new();
 
+    /// <summary>
+    /// Keys and buttons that went down since the last frame, held now or not: a tap shorter than
+    /// a frame still counts, held for this one frame.
+    /// </summary>
+    public HashSet<KeyCode> PressedKeys { get; } = new();
+
     /// <summary>Mouse position in screen pixels.</summary>
     public Vector2 PointerPosition { get; set; }
 
@@ -64,6 +70,14 @@ public sealed class InputState
     {
         foreach (var k in keys)
             HeldKeys.Add(k);
+        return this;
+    }
+
+    /// <summary>Reports keys pressed and released again since the last frame.</summary>
+    public InputState Press(params KeyCode[] keys)
+    {
+        foreach (var k in keys)
+            PressedKeys.Add(k);
         return this;
     }
 
@@ -151,6 +165,7 @@ public sealed class InputState
     public InputState Clear()
     {
         HeldKeys.Clear();
+        PressedKeys.Clear();
         Touches.Clear();
         PointerDelta = null;
         Scroll = Vector2.Zero;

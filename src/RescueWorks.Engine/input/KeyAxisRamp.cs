@@ -3,30 +3,36 @@ namespace RescueWorks.Engine.Input;
 /// <summary>
 /// A keyboard axis that eases towards its keys' target: it climbs at <see cref="Sensitivity"/>
 /// per second, jumps through zero when the direction reverses, and falls back at
-/// <see cref="Gravity"/> per second to exactly 0 when released.
+/// <see cref="Gravity"/> per second to exactly 0 when released. The frame's value follows the
+/// keys as they are when read, so a key pressed mid-frame counts in that frame.
 /// </summary>
 internal sealed class KeyAxisRamp
 {
     public const float Sensitivity = 3f;
     public const float Gravity = 3f;
 
-    public float Value { get; private set; }
+    private float _start;
+    private float _dt;
 
-    public void Advance(float target, float dt)
+    /// <summary>This frame's value for the keys' target now.</summary>
+    public float ValueFor(float target) => Step(_start, target, _dt);
+
+    /// <summary>Starts a frame of <paramref name="dt"/> seconds from where the last one ended.</summary>
+    public void BeginFrame(float dt) => _dt = dt;
+
+    /// <summary>Settles the frame that is ending with the target its keys ended on.</summary>
+    public void EndFrame(float target) => _start = ValueFor(target);
+
+    private static float Step(float value, float target, float dt)
     {
         if (target != 0f)
         {
-            if (Value != 0f && MathF.Sign(Value) != MathF.Sign(target))
-                Value = 0f;
-            Value = MoveTowards(Value, target, Sensitivity * dt);
+            if (value != 0f && MathF.Sign(value) != MathF.Sign(target))
+                value = 0f;
+            return MoveTowards(value, target, Sensitivity * dt);
         }
-        else
-        {
-            Value = MoveTowards(Value, 0f, Gravity * dt);
-        }
+        return MoveTowards(value, 0f, Gravity * dt);
     }
-
-    public void Reset() => Value = 0f;
 
     private static float MoveTowards(float current, float target, float maxStep)
     {

@@ -42,6 +42,24 @@ public sealed class VehicleDrive : Behaviour
     /// <summary>Share of <see cref="maxBrakeTorque"/> that slows a rolling machine with no throttle, as an engine's drag does.</summary>
     public float coastBrake { get; set; }
 
+    /// <summary>
+    /// Share of the front wheels' angle the other wheels steer the opposite way at walking pace, fading out by
+    /// <see cref="rearSteerFadeKmh"/>: a long machine then takes a junction as tightly as a player expects and stays steady at speed.
+    /// </summary>
+    public float rearSteer { get; set; }
+
+    /// <summary>Up to this speed the whole lock (and the rear steer) is there, for junctions and parking.</summary>
+    public float fullLockKmh { get; set; }
+
+    /// <summary>Speed by which the rear steer is gone.</summary>
+    public float rearSteerFadeKmh { get; set; } = 45f;
+
+    /// <summary>
+    /// Each steering wheel turns about one shared centre (the inner one more), so the tyres roll through a tight
+    /// turn instead of scrubbing against each other, which bleeds speed and pushes the machine wide.
+    /// </summary>
+    public bool ackermann { get; set; }
+
     public KeyCode brakeKey { get; set; } = KeyCode.Space;
 
     /// <summary>The control set this machine listens to; null listens always.</summary>
@@ -100,10 +118,58 @@ public sealed class VehicleDrive : Behaviour
         float kmh = MathF.Abs(WheelSet.ForwardSpeed(Body, transform)) * 3.6f;
         float top = gas >= 0f ? topSpeedKmh : reverseTopSpeedKmh;
         float motor = gas * maxMotorTorque * WheelSet.Governor(kmh, top);
-        float steerShare = 1f - (1f - Math.Clamp(steerAtTopSpeed, 0f, 1f)) * Math.Clamp(kmh / MathF.Max(1f, topSpeedKmh), 0f, 1f);
+        float full = Math.Clamp(fullLockKmh, 0f, topSpeedKmh - 1f);
+        float fast = Math.Clamp((kmh - full) / MathF.Max(1f, topSpeedKmh - full), 0f, 1f);
+        float steerShare = 1f - (1f - Math.Clamp(steerAtTopSpeed, 0f, 1f)) * fast;
         throttle = gas;
         brake = stop;
         steer = steering;
-        WheelSet.Apply(steerWheels, driveWheels, motor, stop * maxBrakeTorque, 0f, steering * maxSteerAngle * steerShare);
+        float front = steering * maxSteerAngle * steerShare;
+        WheelSet.Apply(steerWheels, driveWheels, motor, stop * maxBrakeTorque, 0f, front);
+        float rear = -front * Math.Clamp(rearSteer, 0f, 1f) * Math.Clamp((rearSteerFadeKmh - kmh) / MathF.Max(1f, rearSteerFadeKmh - full), 0f, 1f);
+        if (rearSteer > 0f)
+            foreach (var w in driveWheels)
+                if (!steerWheels.Contains(w))
+                    w.steerAngle = rear;
+        if (ackermann)
+            TurnAboutOneCentre(front, rear);
+    }
+
+    private void TurnAboutOneCentre(float front, float rear)
+    {
+        if (MathF.Abs(front) < 0.01f || steerWheels.Count == 0)
+            return;
+        var root = Body?.transform ?? transform;
+        float zf = 0f, zr = 0f;
+        int nr = 0;
+        foreach (var w in steerWheels)
+            zf += root.InverseTransformPoint(w.transform.position).Z / steerWheels.Count;
+        foreach (var w in driveWheels)
+            if (!steerWheels.Contains(w))
+            {
+                zr += root.InverseTransformPoint(w.transform.position).Z;
+                nr++;
+            }
+        if (nr == 0 || zf - zr < 0.1f)
+            return;
+        zr /= nr;
+        // the centre lies where the lines square to the middle front and middle rear wheels cross
+        float tf = MathF.Tan(front * MathF.PI / 180f), tr = MathF.Tan(-rear * MathF.PI / 180f);
+        float radius = (zf - zr) / (tf + tr);
+        float centreZ = zf - radius * tf;
+        foreach (var w in steerWheels)
+            Turn(root, w, radius, centreZ);
+        if (rearSteer > 0f)
+            foreach (var w in driveWheels)
+                if (!steerWheels.Contains(w))
+                    Turn(root, w, radius, centreZ);
+    }
+
+    private static void Turn(Transform root, WheelCollider w, float radius, float centreZ)
+    {
+        var p = root.InverseTransformPoint(w.transform.position);
+        float across = radius - p.X;
+        if (MathF.Abs(across) > 0.5f)
+            w.steerAngle = MathF.Atan((p.Z - centreZ) / across) * 180f / MathF.PI;
     }
 }

@@ -9,6 +9,8 @@ public sealed class RecordingAdvertising(Log log) : IAdvertising
 
     public IReadOnlyList<string> Requests => _requests;
 
+    public bool ServesVideos => false;
+
     public void ShowBanner() => Record("banner top-left");
 
     public void HideBanner() => Record("banner hidden");

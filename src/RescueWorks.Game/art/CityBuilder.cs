@@ -3,6 +3,7 @@ using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.Ambient;
+using RescueWorks.Game.Cameras;
 
 namespace RescueWorks.Game.Art;
 
@@ -102,7 +103,7 @@ internal static class CityBuilder
         // the hall stands at the back of the block, its doors facing north over the apron to the street
         float hallZ = -16f;
         Shapes.SolidBox(s, "Hall", new Vector3(0f, 4.5f, hallZ), new Vector3(36f, 9f, 22f), p.Brick);
-        Shapes.Box(s, "HallRoof", new Vector3(0f, 9.2f, hallZ), new Vector3(37f, 0.4f, 23f), p.RoofGrey);
+        Shapes.Box(s, "HallRoof", new Vector3(0f, 9.2f, hallZ), new Vector3(37f, 0.4f, 23f), p.RoofGrey).AddComponent<SightBlocker>();
         Shapes.Box(s, "Band", new Vector3(0f, 7.6f, hallZ + 11.05f), new Vector3(36f, 1.2f, 0.1f), p.White);
         for (int k = -1; k <= 1; k++)
             Shapes.Box(s, $"BayDoor{k + 1}", new Vector3(k * 12f, 3.2f, hallZ + 11.05f), new Vector3(8f, 6.4f, 0.12f), p.FireRed);
@@ -149,7 +150,7 @@ internal static class CityBuilder
         var p = Palette.For(t.gameObject.Scene);
         var market = Shapes.Pivot(t, "Market", c).transform;
         Shapes.SolidBox(market, "Hall", new Vector3(0f, 4f, 23f), new Vector3(40f, 8f, 12f), p.Windows(new Rgba(0.95f, 0.85f, 0.65f)));
-        Shapes.Box(market, "HallRoof", new Vector3(0f, 8.3f, 23f), new Vector3(41f, 0.6f, 13f), p.RoofRed);
+        Shapes.Box(market, "HallRoof", new Vector3(0f, 8.3f, 23f), new Vector3(41f, 0.6f, 13f), p.RoofRed).AddComponent<SightBlocker>();
         Shapes.Box(market, "HallAwning", new Vector3(0f, 3.6f, 16.4f), new Vector3(30f, 0.2f, 2f), p.Awning);
         var sign = Shapes.Pivot(market, "Sign", new Vector3(0f, 9.8f, 17f));
         var label = sign.AddComponent<TextMesh3D>();
@@ -198,7 +199,7 @@ internal static class CityBuilder
             Shapes.SolidBox(station, $"Pump{k}", new Vector3(-16f, 1f, z), new Vector3(0.9f, 1.8f, 1.4f), p.PetrolGreen);
         }
         Shapes.SolidBox(station, "Shop", new Vector3(16f, 2.5f, 0f), new Vector3(14f, 5f, 20f), p.Windows(new Rgba(0.9f, 0.95f, 0.9f)));
-        Shapes.Box(station, "ShopRoof", new Vector3(16f, 5.2f, 0f), new Vector3(14.6f, 0.4f, 20.6f), p.PetrolGreen);
+        Shapes.Box(station, "ShopRoof", new Vector3(16f, 5.2f, 0f), new Vector3(14.6f, 0.4f, 20.6f), p.PetrolGreen).AddComponent<SightBlocker>();
         Shapes.SolidBox(station, "SignPole", new Vector3(-28f, 4f, 26f), new Vector3(0.4f, 8f, 0.4f), p.DarkMetal);
         Shapes.Box(station, "SignBoard", new Vector3(-28f, 8.5f, 26f), new Vector3(0.4f, 2f, 3f), p.PetrolGreen);
 

@@ -249,7 +249,8 @@ public static class FarmTractorModel
             p.Flat(new Rgba(1f, 0.6f, 0.05f), "indicator amber"));
         lens.SetActive(false);
         var light = holder.AddComponent<Light>();
-        (light.type, light.color, light.range, light.intensity) = (LightType.Point, new Rgba(1f, 0.6f, 0.1f), 4f, 1.2f);
+        // a blinker glows on its own mudguard and cab; with a longer reach it flooded the field amber in daylight
+        (light.type, light.color, light.range, light.intensity) = (LightType.Point, new Rgba(1f, 0.6f, 0.1f), 1f, 1.2f);
         light.enabled = false;
         var mirror = holder.AddComponent<IndicatorLamp>();
         (mirror.lamp, mirror.lens) = (light, lens);

@@ -27,6 +27,13 @@ public static class FireTruckModel
         foreach (var (name, centre) in parts.Wheels)
             wheels.Add(VehicleRig.Wheel(root.transform, name, centre, parts.WheelRadius, parts.WheelWidth, drivable: true, springRate: parts.Mass * 12f));
         var (body, drive) = VehicleRig.Drivable(root, parts.Mass, parts.BoxCentre, parts.BoxSize, 0.9f, wheels, parts.Mass * 0.45f, 65f);
+        // a 5 m wheelbase on a 30° lock needs 3.5 s for a junction at 20 km/h: full lock at junction pace,
+        // rear wheels helping below 45 km/h and true turn geometry bring it under 2 s
+        drive.maxSteerAngle = 40f;
+        drive.steerAtTopSpeed = 0.35f;
+        drive.fullLockKmh = 20f;
+        drive.rearSteer = 0.5f;
+        drive.ackermann = true;
 
         var h = parts.HeadlightPosition;
         var headlights = VehicleRig.Headlights(root.transform, h.X, h.Y, h.Z);

@@ -2,6 +2,7 @@ using System.Numerics;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Render;
+using RescueWorks.Game.Cameras;
 
 namespace RescueWorks.Game.Art;
 
@@ -29,7 +30,8 @@ internal static class Props
         var holder = Shapes.Pivot(parent, "Roof", new Vector3(0f, size.Y, 0f));
         holder.transform.localScale = new Vector3(1f, pitch, 1f);
         float side = size.Z / MathF.Sqrt(2f) * 1.06f;
-        Shapes.Box(holder.transform, "Slopes", Vector3.Zero, new Vector3(size.X * 0.985f, side, side), roof, new Vector3(45f, 0f, 0f));
+        Shapes.Box(holder.transform, "Slopes", Vector3.Zero, new Vector3(size.X * 0.985f, side, side), roof, new Vector3(45f, 0f, 0f))
+            .AddComponent<SightBlocker>();
         return holder;
     }
 
@@ -39,7 +41,8 @@ internal static class Props
         var p = Palette.For(parent.gameObject.Scene);
         var block = Shapes.Pivot(parent, name, position, new Vector3(0f, heading, 0f));
         Shapes.SolidBox(block.transform, "Walls", new Vector3(0f, size.Y / 2f, 0f), size, p.Windows(wall));
-        Shapes.Box(block.transform, "Roof", new Vector3(0f, size.Y + 0.25f, 0f), new Vector3(size.X + 0.6f, 0.5f, size.Z + 0.6f), p.RoofGrey);
+        Shapes.Box(block.transform, "Roof", new Vector3(0f, size.Y + 0.25f, 0f), new Vector3(size.X + 0.6f, 0.5f, size.Z + 0.6f), p.RoofGrey)
+            .AddComponent<SightBlocker>();
         return block;
     }
 
@@ -49,7 +52,8 @@ internal static class Props
         var tree = Shapes.Pivot(parent, "Tree", position);
         var trunk = Shapes.Cylinder(tree.transform, "Trunk", new Vector3(0f, height * 0.3f, 0f), new Vector3(0.45f, height * 0.6f, 0.45f), p.Bark);
         trunk.AddComponent<BoxCollider>();
-        Shapes.Sphere(tree.transform, "Crown", new Vector3(0f, height * 0.7f, 0f), new Vector3(height * 0.55f, height * 0.6f, height * 0.55f), p.Leaves);
+        var crown = Shapes.Sphere(tree.transform, "Crown", new Vector3(0f, height * 0.7f, 0f), new Vector3(height * 0.55f, height * 0.6f, height * 0.55f), p.Leaves);
+        crown.AddComponent<SightBlocker>().extent = 0.45f;
         return tree;
     }
 
@@ -59,8 +63,9 @@ internal static class Props
         var tree = Shapes.Pivot(parent, "Pine", position);
         var trunk = Shapes.Cylinder(tree.transform, "Trunk", new Vector3(0f, height * 0.15f, 0f), new Vector3(0.5f, height * 0.3f, 0.5f), p.Bark);
         trunk.AddComponent<BoxCollider>();
-        Shapes.Cone(tree.transform, "Crown", new Vector3(0f, height * 0.6f, 0f), new Vector3(height * 0.42f, height * 0.8f, height * 0.42f),
+        var crown = Shapes.Cone(tree.transform, "Crown", new Vector3(0f, height * 0.6f, 0f), new Vector3(height * 0.42f, height * 0.8f, height * 0.42f),
             snowy ? p.SnowDrift : p.PineLeaves);
+        crown.AddComponent<SightBlocker>().extent = 0.4f;
         return tree;
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Input;
+using RescueWorks.Engine.Prefs;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
 
@@ -15,6 +16,9 @@ public sealed class AutoplayDriver
 {
     /// <summary>A level that takes longer than this many seconds of game time is given up.</summary>
     public const float GiveUpSeconds = 600f;
+
+    /// <summary>The menu is given up when the level's button is not reached in this many seconds.</summary>
+    public const float MenuGiveUpSeconds = 120f;
 
     private readonly Runtime _runtime;
     private readonly Action<string> _report;
@@ -124,6 +128,12 @@ public sealed class AutoplayDriver
 
     private void Menu(InputState input)
     {
+        if (MenuGiveUp() is { } why)
+        {
+            Record(new LevelResult(_level, false, 0, 0f, why));
+            Finished = true;
+            return;
+        }
         if (!_pointer.Busy)
         {
             var target = MenuTarget();
@@ -148,6 +158,24 @@ public sealed class AutoplayDriver
             if (buttons.FirstOrDefault(b => b.gameObject.name == step) is { } b)
                 return b;
         return null;
+    }
+
+    private string? MenuGiveUp()
+    {
+        if (_runtime.Scene.Find(LevelButtonName(_level))?.GetComponent<Button>() is { enabled: false })
+            return "locked on the level map";
+        if (_runtime.Time.realtimeSinceStartup - _levelStart > MenuGiveUpSeconds)
+            return "its button was not reached in the menu";
+        return null;
+    }
+
+    /// <summary>Why the driver cannot start at <paramref name="first"/> from the menu, or null when that level is open.</summary>
+    public static string? LockedStart(IPreferenceStore prefs, int first)
+    {
+        int open = Math.Clamp(prefs.GetInt(PrefKeys.Levelunlocked, 0), 0, PrefKeys.LevelCount - 1);
+        return first <= open
+            ? null
+            : string.Format(CultureInfo.InvariantCulture, "level {0} is not open yet (levels 0 to {1} are)", first, open);
     }
 
     /// <summary>Names of the menu buttons on the way from the title to the level map, last step first.</summary>

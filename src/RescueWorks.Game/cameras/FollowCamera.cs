@@ -7,7 +7,8 @@ namespace RescueWorks.Game.Cameras;
 /// <summary>
 /// Keeps its object behind and above <see cref="target"/>, looking at it, easing towards the spot
 /// with the same feel at any frame rate. It never ends up inside the ground or behind a wall: a ray
-/// from the target to the camera and one down through the camera keep it on the open side.
+/// from the target to the camera and one down through the camera keep it on the open side, and it stays out of
+/// every <see cref="SightBlocker"/> (crowns, roofs) the same way.
 /// </summary>
 public sealed class FollowCamera : Behaviour
 {
@@ -79,6 +80,11 @@ public sealed class FollowCamera : Behaviour
         float length = toCamera.Length();
         if (length > 1e-4f && physics.Raycast(look, toCamera, length + clearance, own, out var wall))
             pos = look + toCamera / length * MathF.Max(0f, wall.distance - clearance);
+        // crowns and roofs have no colliders: their own boxes keep the camera out of them
+        toCamera = pos - look;
+        length = toCamera.Length();
+        if (length > 1e-4f && SightBlocker.FirstAlong(Scene, look, look + toCamera / length * (length + clearance), out float leaves))
+            pos = look + toCamera / length * MathF.Max(0f, leaves - clearance);
 
         float top = MathF.Max(pos.Y, look.Y) + 0.1f;
         var from = new Vector3(pos.X, top, pos.Z);

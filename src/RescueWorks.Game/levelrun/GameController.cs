@@ -65,6 +65,9 @@ public sealed partial class GameController : Behaviour
 
     private bool skip;
 
+    // one run shows one result: later calls, however many fell due, pay and count nothing
+    private bool resultShown;
+
     public override void Start()
     {
         count = 0;
@@ -102,7 +105,8 @@ public sealed partial class GameController : Behaviour
         if (comptri)
         {
             Panels[PanelSlot.Hud]?.SetActive(false);
-            Invoke(Complete, 0.1f);
+            if (!resultShown && !IsInvoking(nameof(Complete)))
+                Invoke(Complete, 0.1f);
         }
         if (timestart && !(comptri && failtri))
         {
@@ -112,7 +116,7 @@ public sealed partial class GameController : Behaviour
             if (timecounter < 1.0f)
                 failtri = true;
         }
-        if (failtri)
+        if (failtri && !resultShown && !IsInvoking(nameof(Fail)))
             Invoke(Fail, 2f);
     }
 
@@ -177,6 +181,9 @@ public sealed partial class GameController : Behaviour
 
     public void Complete()
     {
+        if (resultShown)
+            return;
+        resultShown = true;
         count += 1;
         trafficSound?.SetActive(false);
         comptri = false;
@@ -214,6 +221,9 @@ public sealed partial class GameController : Behaviour
 
     public void Fail()
     {
+        if (resultShown)
+            return;
+        resultShown = true;
         count += 1;
         trafficSound?.SetActive(false);
         failtri = false;

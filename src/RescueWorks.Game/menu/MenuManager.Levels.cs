@@ -45,6 +45,7 @@ public sealed partial class MenuManager
         TruckVariant.Write(Prefs, Vehicleindex);
         Panels[MenuPanelSlot.Garage]?.SetActive(false);
         Panels[MenuPanelSlot.Levels]?.SetActive(true);
+        OpenLevelMap();
         Cams[0]?.SetActive(true);
         Cams[1]?.SetActive(false);
     }
@@ -55,6 +56,7 @@ public sealed partial class MenuManager
         Prefs.SetInt(PrefKeys.Selectedcar, carindex);
         Panels[MenuPanelSlot.Garage]?.SetActive(false);
         Panels[MenuPanelSlot.Levels]?.SetActive(true);
+        OpenLevelMap();
         MenuTweens.Move(Bottompanellevel, Bottompanellevelloc, 1f, 0.6f);
         MenuTweens.Pulse(Selectlevel, 0.7f);
     }
@@ -100,7 +102,7 @@ public sealed partial class MenuManager
         LoadGameplay();
     }
 
-    /// <summary>"Archade" plays the level selected last; "Levels" opens the level map on the player's page. Exact spelling only.</summary>
+    /// <summary>"Archade" plays the level selected last; "Levels" opens the level map. Exact spelling only.</summary>
     public void modeselect(string mode)
     {
         if (mode == "Archade")
@@ -113,19 +115,7 @@ public sealed partial class MenuManager
         {
             Panels[MenuPanelSlot.Modes]?.SetActive(false);
             Panels[MenuPanelSlot.Levels]?.SetActive(true);
-            int m = SavedValues.Index(Prefs, PrefKeys.Map, MapPages);
-            if (map is not null)
-                map.overrideSprite = maps[m];
-            mapindex = m;
-            int n = Prefs.GetInt(PrefKeys.Levelsel, 0);
-            for (int i = 0; i < LevelButton.Length; i++)
-            {
-                if (mapindex < 0)
-                    continue;
-                if (mapindex > 0)
-                    n = WithinPage(n);
-                SetPageLock(i, open: i <= n);
-            }
+            OpenLevelMap();
         }
     }
 
@@ -133,69 +123,52 @@ public sealed partial class MenuManager
     {
         Click();
         mapindex = mapindex > MapPages - 2 ? 0 : mapindex + 1;
-        ShowMapPage(forward: true);
+        ShowMapPage();
     }
 
     public void Previouslevelmap()
     {
         Click();
         mapindex = mapindex - 1 < 0 ? MapPages - 1 : mapindex - 1;
-        ShowMapPage(forward: false);
+        ShowMapPage();
     }
 
-    private void ShowMapPage(bool forward)
+    /// <summary>Every way onto the map lands on the page of the player's next level.</summary>
+    private void OpenLevelMap()
     {
-        if (map is not null)
-            map.overrideSprite = maps[mapindex];
-        int n = Prefs.GetInt(PrefKeys.Levelsel, 0);
-        int m = SavedValues.Index(Prefs, PrefKeys.Map, MapPages);
-        for (int i = 0; i < LevelButton.Length; i++)
-        {
-            if (mapindex < m)
-            {
-                // a map the player has passed
-                if (!forward)
-                    SetPageLock(i, open: true);
-                else if (i <= Prefs.GetInt(PrefKeys.Levelsel, 0))
-                    SetPageLock(i, open: true);
-            }
-            else if (mapindex > m)
-            {
-                SetPageLock(i, open: false);
-            }
-            else if (m > 0)
-            {
-                n = WithinPage(n);
-                SetPageLock(i, open: i <= n);
-            }
-            else
-            {
-                SetPageLock(i, open: i <= Prefs.GetInt(PrefKeys.Levelsel, 0));
-            }
-        }
+        mapindex = MapPageOf(SavedValues.Levelunlocked(Prefs));
+        ShowMapPage();
     }
 
-    /// <summary>The map-paging look: open buttons show their own picture, locked ones the lock.</summary>
-    private void SetPageLock(int i, bool open)
+    // one set of buttons shows on every page, so every page shows the same locks: exactly the
+    // levels the player has opened
+    private void ShowMapPage()
+    {
+        if (map is not null && mapindex >= 0 && mapindex < maps.Length)
+            map.overrideSprite = maps[mapindex];
+        int unlocked = SavedValues.Levelunlocked(Prefs);
+        for (int i = 0; i < LevelButton.Length; i++)
+            SetLock(i, open: i <= unlocked);
+    }
+
+    /// <summary>Click, picture, open look and lock icon of a level button, all saying the same.</summary>
+    private void SetLock(int i, bool open)
     {
         if (LevelButton[i] is not { } b)
             return;
         if (b.GetComponent<Button>() is { } click)
             click.enabled = open;
-        if (b.GetComponent<Image>() is { } image)
+        if (b.GetComponent<Image>() is { } image && i < levelbtnsprites.Length)
             image.overrideSprite = open ? levelbtnsprites[i] : Lock;
-    }
-
-    private static int WithinPage(int n)
-    {
-        while (n > LevelsPerMap - 1)
-            n -= LevelsPerMap;
-        return n;
+        if (b.transform.childCount > 0)
+            b.transform.GetChild(0).gameObject.SetActive(open);
+        if (b.transform.childCount > 1)
+            b.transform.GetChild(1).gameObject.SetActive(!open);
     }
 
     /// <summary>
-    /// Keeps the paging keys in step with real progress: "levelsel" is the highest open level
-    /// and "map" the page that holds it, so the mode screen's map opens where the player is.
+    /// Keeps the stored paging keys in step with real progress: "levelsel" is the highest open
+    /// level and "map" the page that holds it.
     /// </summary>
     private void KeepMapProgress()
     {

@@ -13,6 +13,9 @@ public sealed partial class MenuManager
     public Sprite? on;
     public Sprite? off;
 
+    /// <summary>The store pages the outbound buttons open; this build's unless a test says otherwise.</summary>
+    public StoreLinks Stores = StoreLinks.OfThisBuild;
+
     public void Setting()
     {
         Click();
@@ -74,30 +77,41 @@ public sealed partial class MenuManager
     public void Rateus()
     {
         Click();
-        Runtime.Links.Open(StoreLinks.GamePage);
+        OpenOrSay(Stores.GamePage, StoreLinks.NoGamePageToast);
     }
 
     public void More()
     {
         Click();
-        Runtime.Links.Open(StoreLinks.DeveloperPage);
+        OpenOrSay(Stores.DeveloperPage, StoreLinks.NoDeveloperPageToast);
     }
 
     public void Share()
     {
         Click();
-        Runtime.Share.Share(StoreLinks.ShareText);
+        Runtime.Share.Share(Stores.ShareText);
         Sharetoast?.Show(StoreLinks.SharedToast);
     }
 
     /// <summary>
     /// Asks for a video advert. Its reward comes back through "rewardvdo", which the per-frame
-    /// check pays; with no video ready nothing else happens.
+    /// check pays; without a video service, or with no video ready, the player is told so.
     /// </summary>
     public void Rewardedvideo()
     {
         Click();
-        Runtime.Ads.ShowVideoIfReady();
+        if (!Runtime.Ads.ServesVideos)
+            Sharetoast?.Show(StoreLinks.NoVideoServiceToast);
+        else if (!Runtime.Ads.ShowVideoIfReady())
+            Sharetoast?.Show(StoreLinks.NoVideoReadyToast);
+    }
+
+    private void OpenOrSay(string? page, string missing)
+    {
+        if (page is null)
+            Sharetoast?.Show(missing);
+        else
+            Runtime.Links.Open(page);
     }
 
     /// <summary>1 shows the on picture, 0 the off one, anything else leaves the switch as it is.</summary>

@@ -79,25 +79,13 @@ public sealed partial class MenuManager : Behaviour
         SetShown(Soundobj, SavedValues.Switch(Prefs, PrefKeys.Sound));
         SetShown(Musicobj, SavedValues.Switch(Prefs, PrefKeys.Music));
 
+        KeepMapProgress();
+        OpenLevelMap();
         if (Prefs.GetInt(PrefKeys.LvlSelectiion, 0) == 1)
         {
             Panels[MenuPanelSlot.Main]?.SetActive(false);
             Panels[MenuPanelSlot.Levels]?.SetActive(true);
             Prefs.SetInt(PrefKeys.LvlSelectiion, 0);
-        }
-
-        KeepMapProgress();
-        for (int i = 0; i < LevelButton.Length; i++)
-        {
-            if (LevelButton[i] is not { } b)
-                continue;
-            bool open = i <= SavedValues.Levelunlocked(Prefs);
-            if (b.GetComponent<Button>() is { } click)
-                click.enabled = open;
-            if (b.transform.childCount > 0)
-                b.transform.GetChild(0).gameObject.SetActive(open);
-            if (b.transform.childCount > 1)
-                b.transform.GetChild(1).gameObject.SetActive(!open);
         }
 
         if (coins.Length > 0 && coins[0] is { } coinLabel)

@@ -66,8 +66,8 @@ public sealed class LevelManager8 : Behaviour
     {
         var run = Mission.Run;
         Mission.StartCountdown(run);
+        // the plough has no arm: an ARM / DRIVE switch here would only swap its pedals for joysticks that move nothing
         run.Controls[0]?.SetActive(true);
-        run.Controlexaswitch?.SetActive(true);
         if (LevelTrucks[0] is { } vehicle && LevelTrucks[1] is { } start)
             vehicle.transform.position = start.transform.position;
         Invoke(mapinv, 2f);

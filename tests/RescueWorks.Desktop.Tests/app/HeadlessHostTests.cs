@@ -23,6 +23,47 @@ public sealed class HeadlessHostTests : IDisposable
         Assert.DoesNotContain("exception", errors.ToString());
     }
 
+    // a fresh install each: without --seed every launch draws its own rewards, and says its seed
+    [Fact]
+    public void LaunchesWithoutASeed_DrawDifferentRewards_ASeedRepeatsThem()
+    {
+        var (seedA, rewardsA) = Play(1, "--verbose");
+        var (seedB, rewardsB) = Play(2, "--verbose");
+        Assert.NotEqual(seedA, seedB);
+        Assert.NotEqual(rewardsA, rewardsB);
+
+        var (_, repeatA) = Play(3, "--seed", "5");
+        var (_, repeatB) = Play(4, "--seed", "5");
+        Assert.Equal(repeatA, repeatB);
+    }
+
+    private (string? Seed, string[] Rewards) Play(int install, params string[] extra)
+    {
+        var output = new StringWriter();
+        var prefs = Path.Combine(_root.FullName, $"prefs{install}.json");
+        var code = Launcher.Run(["--headless", "--autoplay", "--levels", "0-2", "--prefs", prefs, .. extra], output, new StringWriter());
+        Assert.Equal(0, code);
+        var lines = output.ToString().Split(Environment.NewLine);
+        var rewards = lines.Where(l => l.StartsWith("level ", StringComparison.Ordinal)).Select(l => l[..l.IndexOf(',')]).ToArray();
+        Assert.Equal(3, rewards.Length);
+        return (lines.FirstOrDefault(l => l.StartsWith("seed ", StringComparison.Ordinal)), rewards);
+    }
+
+    [Fact]
+    public void AutoplayRange_PastTheOpenLevels_IsRefusedInOneLine()
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var prefs = Path.Combine(_root.FullName, "prefs.json");
+
+        var code = Launcher.Run(["--headless", "--autoplay", "--levels", "5-7", "--prefs", prefs], output, errors);
+
+        Assert.Equal(Launcher.UsageExitCode, code);
+        var line = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("level 5 is not open", line);
+        Assert.Equal("", output.ToString());
+    }
+
     [Fact]
     public void ARunWhoseLastProgressCouldNotBeSavedSaysSoAndDoesNotExitZero()
     {

@@ -9,7 +9,7 @@ public sealed class NoDisplayFactAttribute : FactAttribute
     {
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
             Skip = "windows here need no X11 or Wayland display";
-        else if (WindowHost.HasDisplay(Environment.GetEnvironmentVariable))
+        else if (WindowHost.DisplayProblem(Environment.GetEnvironmentVariable) is null)
             Skip = "a display is present";
     }
 }

@@ -4,14 +4,20 @@ namespace RescueWorks.Desktop.Tests.App;
 
 public sealed class WindowHostTests
 {
+    // the window library here speaks X11 only: a Wayland desktop reaches it through XWayland's DISPLAY
     [UnixDisplayTheory]
-    [InlineData(":0", null, true)]
-    [InlineData(null, "wayland-0", true)]
-    [InlineData(null, null, false)]
-    [InlineData("", "", false)]
-    public void AWindowNeedsADisplay(string? x11, string? wayland, bool expected)
+    [InlineData(":0", null, null)]
+    [InlineData(":0", "wayland-0", null)]
+    [InlineData(null, "wayland-0", "needs an X display")]
+    [InlineData(null, null, "no display")]
+    [InlineData("", "", "no display")]
+    public void AWindowNeedsAnXDisplay(string? x11, string? wayland, string? problem)
     {
-        Assert.Equal(expected, WindowHost.HasDisplay(name => name == "DISPLAY" ? x11 : name == "WAYLAND_DISPLAY" ? wayland : null));
+        var found = WindowHost.DisplayProblem(name => name == "DISPLAY" ? x11 : name == "WAYLAND_DISPLAY" ? wayland : null);
+        if (problem is null)
+            Assert.Null(found);
+        else
+            Assert.Contains(problem, found);
     }
 
     // Without a display the run must end with a clear error, not take raylib down with it.

@@ -22,18 +22,17 @@ public sealed class CommandLineTests
         Assert.Null(o.Level);
         Assert.Null(o.Frames);
         Assert.Null(o.ScreenshotPath);
-        Assert.Equal(0, o.Seed);
+        Assert.Null(o.Seed);
     }
 
     [Fact]
     public void EveryOption_IsRead()
     {
-        var o = Parse("--fullscreen", "--size", "1600x900", "--prefs", "p.json", "--level", "14", "--levels", "3-7",
+        var o = Parse("--fullscreen", "--size", "1600x900", "--prefs", "p.json", "--levels", "3-7",
             "--frames", "600", "--screenshot", "out/last.png", "--autoplay", "--seed", "-5");
         Assert.True(o.Fullscreen);
         Assert.Equal((1600, 900), (o.Width, o.Height));
         Assert.Equal("p.json", o.PrefsPath);
-        Assert.Equal(14, o.Level);
         Assert.Equal((3, 7), o.Levels);
         Assert.Equal(600, o.Frames);
         Assert.Equal("out/last.png", o.ScreenshotPath);
@@ -95,6 +94,8 @@ public sealed class CommandLineTests
     [InlineData("--seed", "99999999999")]
     [InlineData("--windowed", "--fullscreen")]
     [InlineData("--level", "1", "--level", "2")]
+    [InlineData("--autoplay", "--level", "1", "--levels", "2-3")]
+    [InlineData("--levels=2-3", "--level=1")]
     [InlineData("--headless", "--screenshot", "a.png")]
     [InlineData("--headless", "--fullscreen")]
     [InlineData("--screenshot", "a.jpg")]

@@ -36,4 +36,30 @@ public sealed class FontLocatorTests
 
     [Fact]
     public void NoFontAnywhere_IsNull() => Assert.Null(FontLocator.Find(false, _ => false, _ => null));
+
+    // a hung fontconfig must not hold the first frame for as long as it hangs
+    [Fact]
+    public void ASlowFcMatch_IsCutOffAtTheTimeout()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var dir = Directory.CreateTempSubdirectory("fcmatch-");
+        try
+        {
+            var script = Path.Combine(dir.FullName, "fc-match");
+            File.WriteAllText(script, "#!/bin/sh\nsleep 30\necho /opt/fonts/Late.ttf\n");
+            File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var answer = FontLocator.FcMatch(script, "DejaVu Sans", TimeSpan.FromMilliseconds(300), out var timedOut);
+
+            Assert.Null(answer);
+            Assert.True(timedOut);
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), $"waited {clock.Elapsed}");
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
 }

@@ -79,6 +79,24 @@ public sealed class AxisTests
         Assert.Equal(expected, _rig.GetAxisRaw(InputAxes.Vertical), 4);
     }
 
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(0.07f)]
+    public void An_on_screen_key_and_a_keyboard_key_give_the_same_axis_in_the_same_frame(float dt)
+    {
+        var screen = new InputRig();
+        var frames = new[] { true, true, true, false, false, true };
+        foreach (bool pressed in frames)
+        {
+            // the keyboard shows in the frame's input; the on-screen pedal is pressed in the UI phase after it
+            _rig.BeginFrame(new InputState().WithDelta(dt).Hold(pressed ? [KeyCode.W] : []));
+            screen.BeginFrame(new InputState().WithDelta(dt));
+            screen.SetVirtualKey(KeyCode.W, pressed);
+            Assert.Equal(_rig.GetAxis(InputAxes.Vertical), screen.GetAxis(InputAxes.Vertical), 5);
+            Assert.Equal(_rig.GetAxisRaw(InputAxes.Vertical), screen.GetAxisRaw(InputAxes.Vertical));
+        }
+    }
+
     [Fact]
     public void Virtual_axes_add_to_built_in_ones_and_name_new_ones()
     {

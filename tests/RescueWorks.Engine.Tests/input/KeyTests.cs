@@ -30,6 +30,25 @@ public sealed class KeyTests
     }
 
     [Fact]
+    public void A_press_released_before_the_frame_still_goes_down_then_up()
+    {
+        Frame();
+        _rig.BeginFrame(new InputState().Press(KeyCode.Mouse0, KeyCode.E));
+        Assert.True(_rig.GetKeyDown(KeyCode.Mouse0) && _rig.GetKey(KeyCode.Mouse0));
+        Assert.True(_rig.GetKeyDown(KeyCode.E));
+        Frame();
+        Assert.True(_rig.GetKeyUp(KeyCode.Mouse0) && _rig.GetKeyUp(KeyCode.E));
+        Assert.False(_rig.GetKey(KeyCode.Mouse0));
+
+        // a press of a key already held changes nothing, and an unfocused window sees none
+        Frame(KeyCode.E);
+        _rig.BeginFrame(new InputState().Hold(KeyCode.E).Press(KeyCode.E));
+        Assert.False(_rig.GetKeyDown(KeyCode.E));
+        _rig.BeginFrame(new InputState { Focused = false }.Press(KeyCode.Mouse0));
+        Assert.False(_rig.GetKey(KeyCode.Mouse0));
+    }
+
+    [Fact]
     public void Mouse_buttons_are_keys_and_have_their_own_queries()
     {
         _rig.BeginFrame(new InputState().WithMouseButton(1, true));

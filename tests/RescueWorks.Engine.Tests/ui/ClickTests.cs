@@ -48,6 +48,20 @@ public sealed class ClickTests
     }
 
     [Fact]
+    public void A_press_and_release_between_two_frames_still_clicks()
+    {
+        var (fx, _, b, clicks) = TwoButtons();
+        fx.Frame(new InputState().WithPointer(320, 120));
+        for (int i = 0; i < 6; i++)
+        {
+            fx.Frame(new InputState().WithPointer(320, 120).Press(KeyCode.Mouse0));
+            fx.Frame(new InputState().WithPointer(320, 120));
+        }
+        Assert.Equal(Enumerable.Repeat("B", 6), clicks);
+        Assert.False(b.IsPressed);
+    }
+
+    [Fact]
     public void The_topmost_graphic_takes_the_hit()
     {
         var fx = new UiFixture();

@@ -79,7 +79,9 @@ public sealed class MachineDriveTests
         }
         var front = truck.Wheels[0].Collider!;
         Assert.True(front.steerAngle < -1f, "front wheels steer left");
-        Assert.Equal(0f, truck.Wheels[2].Collider!.steerAngle);
+        // the rear wheels help at low speed, the other way and less
+        float rear = truck.Wheels[2].Collider!.steerAngle;
+        Assert.True(rear >= 0f && rear < -front.steerAngle, $"rear {rear:F1}°, front {front.steerAngle:F1}°");
     }
 
     [Fact]

@@ -90,6 +90,8 @@ public sealed class ArmHudTests
     [InlineData(7, true, false, false, false)]
     [InlineData(9, false, false, false, false, true)]
     [InlineData(10, true, false, true, false)]
+    [InlineData(12, false, false, false, false, true)]
+    [InlineData(13, false, true, false, false)]
     public void AtTheStart_OnlyThePlayedLevelsControlsShow(int level, bool arm, bool driving, bool guide, bool controlSwitch, bool otherDriving = false)
     {
         // every level binds its controller to the one start button; only the played level's may answer,

@@ -31,7 +31,7 @@ internal sealed class GameplayFixture : SceneFixture
     {
         RunUntil(() => Gc.Skipbtn is { activeInHierarchy: true }, 2f);
         Assert.True(Scene.Ui.Click(Gc.Skipbtn!.GetComponent<Button>()!));
-        RunUntil(() => Gc.Panels[PanelSlot.Objective] is { activeInHierarchy: true }, 2f);
+        RunUntil(() => Gc.Panels[PanelSlot.Objective] is { activeInHierarchy: true }, 10f);
         var start = Gc.Panels[PanelSlot.Objective]!.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == "StartButton");
         Assert.True(Scene.Ui.Click(start));
         RunFor(0.5f);

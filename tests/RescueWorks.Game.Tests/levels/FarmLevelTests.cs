@@ -43,12 +43,14 @@ public sealed class FarmLevelTests
     {
         var f = new FarmLevel();
         var zone = f.Part<TriggerScript6>().gameObject;
+        var guides = f.Root.GetComponentInChildren<LevelManager1>(includeInactive: true)!.LevelTrucks[TruckSlot.Bodies]!;
         Assert.False(zone.activeSelf);
 
         // the keys do nothing to a tractor whose engine is off
         f.Hold(1f, KeyCode.I);
         f.Hold(1f, KeyCode.R, KeyCode.O);
         Assert.False(f.Chores.LoaderRaised || f.Chores.RearLowered);
+        Assert.False(guides.activeInHierarchy, "the arrows point at a barn that is shut");
         Assert.Equal(0f, f.Part<FrontArrow>().armRot.X);
 
         f.Tap(TractorDashboard.TractorKey);
@@ -62,6 +64,7 @@ public sealed class FarmLevelTests
         f.Step();
         Assert.True(zone.activeSelf);
         Assert.True(zone.GetComponent<MinimapMarker>()!.enabled);
+        Assert.True(guides.activeInHierarchy);
         Assert.Contains("barn", f.Find<Engine.Ui.Text>("Tasks").text);
     }
 
@@ -143,6 +146,38 @@ public sealed class FarmLevelTests
         f.Tap(key);
         Assert.True(shown.activeSelf);
         Assert.False(f.Named(f.Tractor, other[..^2]).activeSelf);
+    }
+
+    [Fact]
+    public void TheBlinkers_LightTheTractor_NotTheGroundUnderIt()
+    {
+        var f = new FarmLevel();
+        var lamps = f.Root.GetComponentsInChildren<IndicatorLamp>(includeInactive: true);
+        Assert.NotEmpty(lamps);
+        foreach (var lamp in lamps)
+        {
+            var machine = lamp.gameObject.GetComponentInParent<Engine.Physics.Rigidbody>();
+            Assert.True(f.Root.Scene.Physics.Raycast(lamp.transform.position, -Vector3.UnitY, 10f, machine, out var ground), $"{lamp.name}: no ground below");
+            Assert.True(ground.distance > lamp.lamp!.range, $"{lamp.name} {ground.distance:0.00} m up reaches {lamp.lamp.range} m");
+        }
+    }
+
+    [Fact]
+    public void TheRearJoystick_IsNeverDrawnAwayFromItsCorner_NotEvenOnTheFrameItAppears()
+    {
+        var f = new FarmLevel();
+        var rearStick = f.Root.Scene.Find("TractorDashboard")!.transform.Find("RearStick")!;
+        var ring = rearStick.Find("BaseImage")!.gameObject;
+        f.StartTractor();
+        float half = f.Runtime.Input.screenWidth / 2f;
+        for (int frame = 0; frame < 3; frame++)
+        {
+            f.Step(frame == 0 ? new InputState().Hold(TractorDashboard.FrontRearKey) : new InputState());
+            Assert.True(rearStick.gameObject.activeSelf);
+            if (ring.activeInHierarchy)
+                Assert.True(f.Root.Scene.Ui.ScreenRectOf(ring.GetComponent<Engine.Ui.RectTransform>()!).center.X > half, $"drawn on the left on frame {frame}");
+        }
+        Assert.True(ring.activeInHierarchy);
     }
 
     [Fact]

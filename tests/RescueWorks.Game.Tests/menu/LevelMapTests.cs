@@ -1,5 +1,6 @@
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Menu;
 using static RescueWorks.Game.Tests.Menu.MenuFixture;
 
 namespace RescueWorks.Game.Tests.Menu;
@@ -14,13 +15,14 @@ public sealed class LevelMapTests
         return f;
     }
 
-    /// <summary>The buttons open in the map-paging look: own picture and clickable.</summary>
-    private static bool[] PageLocks(MenuFixture f) =>
+    /// <summary>Which buttons are open; every look of a button must agree with its click.</summary>
+    private static bool[] Locks(MenuFixture f) =>
         f.Menu.LevelButton.Select((b, i) =>
         {
             var open = b!.GetComponent<Button>()!.enabled;
-            var sprite = b.GetComponent<Image>()!.activeSprite;
-            Assert.Equal(open ? f.Menu.levelbtnsprites[i] : f.Menu.Lock, sprite);
+            Assert.Equal(open ? f.Menu.levelbtnsprites[i] : f.Menu.Lock, b.GetComponent<Image>()!.activeSprite);
+            Assert.Equal(open, b.transform.GetChild(0).gameObject.activeSelf);
+            Assert.Equal(!open, b.transform.GetChild(1).gameObject.activeSelf);
             return open;
         }).ToArray();
 
@@ -102,62 +104,60 @@ public sealed class LevelMapTests
         Assert.Equal(0, f.GameplayLoads);
     }
 
-    [Fact]
-    public void FreshInstall_MapShowsPageZeroWithLevelOne_LaterPagesLocked()
-    {
-        var f = OnModeScreen();
-        f.Click(f.Objects.LevelsMode);
-        Assert.True(Showing(f.Menu.Panels[MenuPanelSlot.Levels]) && !Showing(f.Menu.Panels[MenuPanelSlot.Modes]));
-        Assert.Equal(0, f.Menu.mapindex);
-        Assert.Equal(f.Menu.maps[0], f.Menu.map!.activeSprite);
-        Assert.Equal(OpenUpTo(0), PageLocks(f));
+    public enum WayIn { Garage, Modes, NextLevel }
 
-        f.RunFor(3.5f);
-        for (int page = 1; page <= 4; page++)
+    /// <summary>
+    /// One set of buttons shows on every page, so every page shows exactly the open levels, and
+    /// the map opens on the page of the player's next level.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(5, 0)]
+    [InlineData(8, 1)]
+    [InlineData(14, 2)]
+    [InlineData(15, 2)]
+    public void EveryWayIn_ShowsTheUnlockedLevels_OnEveryPage(int unlocked, int page)
+    {
+        foreach (var way in Enum.GetValues<WayIn>())
         {
-            NextPage(f);
+            var f = new MenuFixture(p =>
+            {
+                p.SetInt(PrefKeys.Levelunlocked, unlocked);
+                if (way == WayIn.NextLevel)
+                    p.SetInt(PrefKeys.LvlSelectiion, 1);
+            });
+            f.Settle();
+            switch (way)
+            {
+                case WayIn.Garage:
+                    f.Click(f.Objects.Play);
+                    f.Click(f.Objects.SelectTruck);
+                    break;
+                case WayIn.Modes:
+                    f.Click(f.Objects.Modes);
+                    f.Click(f.Objects.LevelsMode);
+                    break;
+            }
+            f.RunFor(3.5f);
+            Assert.True(Showing(f.Menu.Panels[MenuPanelSlot.Levels]), $"{way}: the map shows");
             Assert.Equal(page, f.Menu.mapindex);
             Assert.Equal(f.Menu.maps[page], f.Menu.map!.activeSprite);
-            Assert.Equal(page, f.Objects.MapPicture.ShownPage);
-            Assert.Equal(OpenUpTo(-1), PageLocks(f));
+            var open = OpenUpTo(unlocked);
+            Assert.Equal(open, Locks(f));
+
+            for (int step = 1; step <= MenuManager.MapPages; step++)
+            {
+                NextPage(f);
+                Assert.Equal((page + step) % MenuManager.MapPages, f.Menu.mapindex);
+                Assert.Equal(open, Locks(f));
+            }
+            for (int step = 1; step <= MenuManager.MapPages; step++)
+            {
+                PreviousPage(f);
+                Assert.Equal(open, Locks(f));
+            }
+            Assert.Equal(page, f.Menu.mapindex);
         }
-        NextPage(f);
-        Assert.Equal(0, f.Menu.mapindex);
-        Assert.Equal(OpenUpTo(0), PageLocks(f));
-    }
-
-    [Fact]
-    public void OnThePageOfLevel14_ThePageShowsItsThreeLevels_PassedPagesAreOpen_LaterOnesLocked()
-    {
-        var f = OnModeScreen(unlocked: 14);
-        Assert.Equal(2, f.Prefs.GetInt(PrefKeys.Map));
-        Assert.Equal(14, f.Prefs.GetInt(PrefKeys.Levelsel));
-        f.Click(f.Objects.LevelsMode);
-        Assert.Equal(2, f.Menu.mapindex);
-        Assert.Equal(f.Menu.maps[2], f.Menu.map!.activeSprite);
-        Assert.Equal(OpenUpTo(2), PageLocks(f));
-
-        f.RunFor(3.5f);
-        PreviousPage(f);
-        Assert.Equal(1, f.Menu.mapindex);
-        Assert.Equal(OpenUpTo(14), PageLocks(f));
-
-        NextPage(f);
-        Assert.Equal(OpenUpTo(2), PageLocks(f));
-        NextPage(f);
-        Assert.Equal(3, f.Menu.mapindex);
-        Assert.Equal(OpenUpTo(-1), PageLocks(f));
-        NextPage(f);
-        Assert.Equal(OpenUpTo(-1), PageLocks(f));
-
-        // forward onto a passed page opens up to the last open level, the rest stay as they were
-        NextPage(f);
-        Assert.Equal(0, f.Menu.mapindex);
-        Assert.Equal(OpenUpTo(14), PageLocks(f));
-
-        // backward from page 0 wraps to the last page
-        PreviousPage(f);
-        Assert.Equal(4, f.Menu.mapindex);
     }
 
     [Fact]

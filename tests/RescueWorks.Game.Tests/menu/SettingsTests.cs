@@ -104,30 +104,45 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void StoreLinks_OpenTheirPages_AndShareCopiesItsTextWithAToast()
+    public void StoreLinks_OfABuildWithPages_OpenThem_AndShareCopiesItsTextWithAToast()
     {
         var f = new MenuFixture();
         f.Settle();
+        f.Menu.Stores = new StoreLinks("https://store.test/app/rescueworks", "https://store.test/developer/team");
         f.Click(f.Objects.Rate);
         f.Click(f.Objects.MoreGames);
-        Assert.Equal(new[] { new Uri(StoreLinks.GamePage).AbsoluteUri, new Uri(StoreLinks.DeveloperPage).AbsoluteUri }, f.Runtime.Links.Opened);
+        Assert.Equal(new[] { "https://store.test/app/rescueworks", "https://store.test/developer/team" }, f.Runtime.Links.Opened);
 
         f.Click(f.Objects.Share);
-        Assert.Equal(new[] { StoreLinks.ShareText }, f.Runtime.Share.Shared);
+        var shared = Assert.Single(f.Runtime.Share.Shared);
+        Assert.EndsWith("https://store.test/app/rescueworks", shared);
         Assert.True(Showing(f.Objects.Toast.gameObject));
         Assert.Equal(StoreLinks.SharedToast, f.Objects.Toast.Label!.text);
         f.RunFor(2.1f);
         Assert.False(Showing(f.Objects.Toast.gameObject));
     }
 
-    [Fact]
-    public void RewardedVideoButton_AsksForAVideo_AndPaysNothingByItself()
+    // the test build sets no store pages and the desktop has no video service
+    [Theory]
+    [InlineData("Rate", StoreLinks.NoGamePageToast)]
+    [InlineData("MoreGames", StoreLinks.NoDeveloperPageToast)]
+    [InlineData("FreeCoins", StoreLinks.NoVideoServiceToast)]
+    public void WhatTheBuildLacks_ItsButtonSays_OpeningAndPayingNothing(string button, string toast)
     {
         var f = new MenuFixture();
         f.Settle();
-        f.Click(f.Objects.FreeCoins);
-        Assert.Contains("video (none ready)", f.Runtime.Ads.Requests);
+        Assert.Null(f.Menu.Stores.GamePage);
+        f.TakeClicks();
+        f.Click(button switch { "Rate" => f.Objects.Rate, "MoreGames" => f.Objects.MoreGames, _ => f.Objects.FreeCoins });
+
+        Assert.Equal(1, f.TakeClicks());
+        Assert.True(Showing(f.Objects.Toast.gameObject));
+        Assert.Equal(toast, f.Objects.Toast.Label!.text);
+        Assert.Empty(f.Runtime.Links.Opened);
+        Assert.DoesNotContain(f.Runtime.Ads.Requests, r => r.StartsWith("video", StringComparison.Ordinal));
         f.RunFor(1f);
         Assert.Equal(0, f.Prefs.GetInt(PrefKeys.Coins));
+        f.Click(f.Objects.Share);
+        Assert.DoesNotContain("http", Assert.Single(f.Runtime.Share.Shared));
     }
 }

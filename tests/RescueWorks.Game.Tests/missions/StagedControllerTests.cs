@@ -390,7 +390,7 @@ public sealed class StagedControllerTests
         p.Lm.StartGame();
         Assert.True(GameController.timestart);
         Assert.True(gc.Controls[0]!.activeSelf);
-        Assert.True(gc.Controlexaswitch!.activeSelf);
+        Assert.False(gc.Controlexaswitch!.activeSelf);
         Assert.True(gc.Collissionbar!.activeSelf);
         Assert.Equal(p.Start.transform.position, p.Truck.transform.position);
         p.F.RunFor(2.1f);

@@ -124,4 +124,25 @@ public sealed class MissionLevelTests
         Assert.NotNull(goal);
         Assert.True(goal.GetComponent<Engine.Render.MinimapMarker>()!.enabled);
     }
+
+    [Fact]
+    public void Tow_OnArrival_TheParkedBusAndTruckStandWhereTheRigStopped()
+    {
+        var run = new Playthrough(new GameOptions { StartLevel = 5 });
+        run.Run(maxMinutes: 5f);
+        Assert.True(Assert.Single(run.Results).Completed);
+
+        var lm = LevelManager3._inst!;
+        var truck = lm.LevelTrucks[0]!.transform;
+        var bus = truck.Find("BrokenDownBus")!;
+        var parked = lm.LevelTrucks[1]!.transform;
+        var parkedBus = parked.GetChild(0);
+        var parkedTruck = parked.GetChild(1);
+        foreach (var (live, stand) in new[] { (truck, parkedTruck), (bus, parkedBus) })
+        {
+            Assert.True(Vector3.Distance(live.position, stand.position) < 0.05f, $"{stand.gameObject.name} at {stand.position}, the rig's at {live.position}");
+            Assert.True(Vector3.Dot(live.forward, stand.forward) > 0.999f, $"{stand.gameObject.name} faces another way");
+            Assert.True(stand.up.Y > 0.999f, $"{stand.gameObject.name} is not upright");
+        }
+    }
 }

@@ -54,6 +54,16 @@ public sealed class PlaythroughTests
     }
 
     [Fact]
+    public void ALockedLevelOnTheMap_IsGivenUpInOneLine_NotWaitedForForever()
+    {
+        var run = new Playthrough(new GameOptions { LevelRange = (5, 7) }).Run(maxMinutes: 5f);
+
+        Assert.Equal(new[] { "level 5: failed (locked on the level map)" }, run.Lines);
+        Assert.Equal(1, run.Session.ExitCode);
+        Assert.Equal(0, run.Prefs.GetInt(PrefKeys.Levelunlocked));
+    }
+
+    [Fact]
     public void TheCoinRun_IsDrivenThroughItsWholeTrail()
     {
         var run = new Playthrough(new GameOptions { StartLevel = 1 }).Run();

@@ -27,8 +27,9 @@ internal static class ArmControls
         arm.AddComponent<ArmDriveKeys>();
 
         var guide = Fill(canvas, "SpareJoysticks").gameObject;
-        var box = Image(guide, "ArmGuide", TopLeft, new Vector2(16, -84), new Vector2(330, 120), PanelColour, Rounded).gameObject;
-        Label(box, "GuideText", "Lower the boom onto the load (Down)\nLift it (Up), swing over the truck (J / L)\nMud: open the bucket there (Left)",
+        // the log level is the one that asks for the guide; it sits under the coin counter, not over it
+        var box = Image(guide, "ArmGuide", TopLeft, new Vector2(16, -148), new Vector2(330, 120), PanelColour, Rounded).gameObject;
+        Label(box, "GuideText", "Lower the bucket onto a log (Down)\nLift it (Up), swing over the truck (J / L)\nThe log drops onto the truck",
             Centre, Vector2.Zero, new Vector2(320, 110), 19);
 
         var holder = Place(hudPanel, "Controlexaswitch", BottomCentre, new Vector2(0, 28), new Vector2(230, 84)).gameObject;
@@ -52,8 +53,11 @@ internal static class ArmControls
         baseImage.raycastTarget = false;
         var stickImage = Image(view, "StickImage", BottomLeft, Vector2.Zero, new Vector2(90, 90), new Color(1f, 0.85f, 0.3f, 0.85f), Circle);
         stickImage.raycastTarget = false;
-        var label = Label(view, "Hint", hint, BottomLeft, Vector2.Zero, new Vector2(260, 50), 18);
-        view.AddComponent(new ArmStickView { joystick = joystick, baseImage = baseImage.rectTransform, stickImage = stickImage.rectTransform, hint = label.rectTransform });
+        // white letters alone vanish against snow
+        var hintBox = Image(view, "HintBox", BottomLeft, Vector2.Zero, new Vector2(240, 52), Dim, Rounded);
+        hintBox.raycastTarget = false;
+        Label(hintBox.gameObject, "Hint", hint, Centre, Vector2.Zero, new Vector2(236, 50), 18);
+        view.AddComponent(new ArmStickView { joystick = joystick, baseImage = baseImage.rectTransform, stickImage = stickImage.rectTransform, hint = hintBox.rectTransform });
         return joystick;
     }
 }

@@ -18,8 +18,9 @@ internal static class CutterControls
         start.gameObject.AddComponent(new KeyClick { key = KeyCode.E, button = start });
         drum.button = start;
         drum.caption = start.GetComponentInChildren<Text>();
-        HoldButton(set, "ArmUp", "ARM UP (I)", MiddleRight, new Vector2(-24, 70), new Vector2(250, 80), Glass, arm.raiseKey);
-        HoldButton(set, "ArmDown", "ARM DOWN (K)", MiddleRight, new Vector2(-24, -30), new Vector2(250, 80), Glass, arm.lowerKey);
+        // the cutter works on snow: see-through white buttons would not show there
+        HoldButton(set, "ArmUp", "ARM UP (I)", MiddleRight, new Vector2(-24, 70), new Vector2(250, 80), Dim, arm.raiseKey);
+        HoldButton(set, "ArmDown", "ARM DOWN (K)", MiddleRight, new Vector2(-24, -30), new Vector2(250, 80), Dim, arm.lowerKey);
         arm.controls = set;
         set.SetActive(false);
         return set;

@@ -24,6 +24,8 @@ internal sealed class FarmWorkBuilder(TractorWorkGoal goal) : IMissionBuilder
 
     public Vector3 AimTarget => Vector3.Zero;
 
+    public bool HasSiren => false;
+
     public void Build(LevelSite site)
     {
         var (scene, root, lm1, hud) = (site.Scene, site.Root, site.Manager, site.Hud);
@@ -57,6 +59,8 @@ internal sealed class FarmWorkBuilder(TractorWorkGoal goal) : IMissionBuilder
         var zone = BarnZone(scene, root.transform);
         var barnSpot = lm1.Reachpos[0];
         barnSpot?.SetActive(false);
+        // the guide arrows point at the barn only once the barn is open to drive into
+        root.AddComponent(new MirrorActive { source = barnSpot, part = lm1.LevelTrucks[TruckSlot.Bodies] });
         new GameObject(scene, "FarmChores", root.transform).AddComponent(new FarmChores
         {
             dashboard = app,

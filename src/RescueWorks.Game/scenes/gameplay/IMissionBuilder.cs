@@ -18,5 +18,8 @@ internal interface IMissionBuilder
     /// </summary>
     bool UsesLevelManager1 => true;
 
+    /// <summary>False for a family whose player drives a machine with no siren.</summary>
+    bool HasSiren => true;
+
     void Build(LevelSite site);
 }

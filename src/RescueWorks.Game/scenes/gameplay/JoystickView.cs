@@ -15,6 +15,13 @@ public sealed class JoystickView : Behaviour
     public RectTransform? baseImage;
     public RectTransform? stickImage;
 
+    // shown mid-frame, the pictures would be drawn once where they were last left before they follow
+    public override void OnEnable()
+    {
+        baseImage?.gameObject.SetActive(false);
+        stickImage?.gameObject.SetActive(false);
+    }
+
     public override void LateUpdate()
     {
         if (joystick is null || gameObject.GetComponentInParent<Canvas>() is not { } canvas)
@@ -30,5 +37,7 @@ public sealed class JoystickView : Behaviour
         var onCanvas = canvas.ScreenToCanvas(joystick.WorldToScreen(part.position));
         // bottom-left anchored: canvas y runs down, anchored y up
         image.anchoredPosition = new Vector2(onCanvas.X, canvas.size.Y - onCanvas.Y);
+        if (!image.gameObject.activeSelf)
+            image.gameObject.SetActive(true);
     }
 }

@@ -77,6 +77,8 @@ internal sealed class LevelBuilder
 
         if (mission.UsesLevelManager1)
             lmObject.AddComponent(lm);
+        if (!mission.HasSiren)
+            root.AddComponent<NoSiren>();
     }
 
     private GameObject Intro(LevelInfo level, LevelPlace place, Pose goal)

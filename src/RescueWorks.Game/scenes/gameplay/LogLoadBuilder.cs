@@ -23,6 +23,8 @@ internal sealed class LogLoadBuilder(LogPileGoal logs, LogTruckGoal truck) : IMi
 
     public Vector3 AimTarget => Vector3.Zero;
 
+    public bool HasSiren => false;
+
     public void Build(LevelSite level)
     {
         var (scene, root, lm, hud) = (level.Scene, level.Root, level.Manager, level.Hud);

@@ -20,6 +20,8 @@ internal sealed class MudScoopBuilder(MudPileGoal pile, TruckBedGoal truck, Arri
 
     public Vector3 AimTarget => Vector3.Zero;
 
+    public bool HasSiren => false;
+
     public void Build(LevelSite site)
     {
         var (scene, root, lm, gc, hud) = (site.Scene, site.Root, site.Manager, site.Run, site.Hud);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RescueWorks.Engine.Audio;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.Art;
@@ -25,6 +26,8 @@ internal sealed class PloughBuilder(PloughBlockGoal goal) : IMissionBuilder
 
     public bool UsesLevelManager1 => false;
 
+    public bool HasSiren => false;
+
     public void Build(LevelSite level)
     {
         var (scene, root, hud) = (level.Scene, level.Root, level.Hud);
@@ -34,8 +37,20 @@ internal sealed class PloughBuilder(PloughBlockGoal goal) : IMissionBuilder
         plough.Machine.Drive!.controls = hud.Controls[ControlSlot.OtherVehicles];
         plough.Root.AddComponent(new EngineSound { drive = plough.Machine.Drive, idlePitch = 0.5f });
         level.Parts.PlayerMarker(plough.Root);
+        // the plough drives on its controller's set; the run's own would lie over it, twice the same pedals
+        root.AddComponent(new ExclusiveControls
+        {
+            shown = hud.Controls[ControlSlot.OtherVehicles],
+            others = [hud.Controls[ControlSlot.Driving]],
+        });
 
         var block = SnowBlockModel.Build(root.transform, "SnowBlock", goal.Block);
+        var scrape = block.Block.AddComponent<AudioSource>();
+        scrape.clip = ProceduralClips.Get(ProceduralSound.WaterSpray);
+        scrape.loop = true;
+        scrape.playOnAwake = false;
+        scrape.pitch = 0.45f;
+        block.Block.AddComponent(new SlideSound { body = block.Body, source = scrape });
         // pushing the block is the job, not a crash
         level.Parts.CrashGuard(plough.Root).harmless.Add(block.Block);
 

@@ -20,6 +20,8 @@ internal sealed class SnowLoadBuilder(SnowPileGoal pile, TruckBedGoal truck, Exc
 
     public Vector3 AimTarget => Vector3.Zero;
 
+    public bool HasSiren => false;
+
     public void Build(LevelSite level)
     {
         var (scene, root, lm, hud) = (level.Scene, level.Root, level.Manager, level.Hud);

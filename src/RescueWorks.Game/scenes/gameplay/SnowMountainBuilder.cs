@@ -22,6 +22,8 @@ internal sealed class SnowMountainBuilder(SnowMountainGoal goal) : IMissionBuild
 
     public Vector3 AimTarget => Vector3.Zero;
 
+    public bool HasSiren => false;
+
     public void Build(LevelSite level)
     {
         var (scene, root, lm, hud, parts) = (level.Scene, level.Root, level.Manager, level.Hud, level.Parts);

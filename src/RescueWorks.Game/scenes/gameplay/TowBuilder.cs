@@ -36,15 +36,18 @@ internal sealed class TowBuilder(TowGoal goal) : IMissionBuilder
         MissionVehicles.Driven(level, truck.Root, truck.Machine.Drive, ControlSlot.Driving, 0.55f);
         for (int v = 0; v < TruckSlot.Variants; v++)
             level.Manager.LevelTrucks[TruckSlot.Driven(v)] = truck.Root;
-        Hitch(scene, truck);
+        var towed = Hitch(scene, truck);
         // the run's camera would sit over the bus: the rig has a longer one of its own
         var view = MissionVehicles.MachineCamera(scene, truck.Root.transform, "TowCamera", 1.5f).GetComponent<Cameras.FollowCamera>()!;
         view.distance = 24f;
         view.height = 13f;
 
         var parked = new GameObject(scene, "TowedBus", level.Root.transform);
-        CarModel.Build(scene, parked.transform, CarKind.Bus, BusColour, new Pose(Goal.Local(0f, 0f, -13.5f), Goal.heading));
-        TowTruckModel.Build(scene, parked.transform, new Pose(Goal.Local(0f, 0f, 1f), Goal.heading));
+        var parkedBus = CarModel.Build(scene, parked.transform, CarKind.Bus, BusColour, new Pose(Goal.Local(0f, 0f, -13.5f), Goal.heading));
+        var parkedTruck = TowTruckModel.Build(scene, parked.transform, new Pose(Goal.Local(0f, 0f, 1f), Goal.heading));
+        var place = parked.AddComponent<ParkWhereStopped>();
+        place.pairs.Add((truck.Root.transform, parkedTruck.Root.transform));
+        place.pairs.Add((towed, parkedBus.Root.transform));
         parked.SetActive(false);
 
         var zone = MissionVehicles.Zone(scene, marker.transform, "LayByZone", ZoneSize);
@@ -58,7 +61,7 @@ internal sealed class TowBuilder(TowGoal goal) : IMissionBuilder
     }
 
     // the bus rides under the truck's root, so whatever hides the truck hides the tow too
-    private static void Hitch(Scene scene, TowTruckHandle truck)
+    private static Transform Hitch(Scene scene, TowTruckHandle truck)
     {
         var p = Palette.For(scene);
         var start = new Pose(truck.Root.transform.position, EulerMath.ToEuler(truck.Root.transform.rotation).Y);
@@ -69,5 +72,6 @@ internal sealed class TowBuilder(TowGoal goal) : IMissionBuilder
         var bar = Shapes.Pivot(truck.Root.transform, "TowBar", truck.Hitch.position).transform;
         Shapes.Box(bar, "Bar", Vector3.Zero, new Vector3(0.16f, 0.16f, BarLength), p.Stripe);
         bus.Root.AddComponent(new TowBar { hitch = truck.Hitch, length = BarLength, eyeZ = eye, axleZ = -3.4f, bar = bar });
+        return bus.Root.transform;
     }
 }

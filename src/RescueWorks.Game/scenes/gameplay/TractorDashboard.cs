@@ -34,7 +34,10 @@ internal static class TractorDashboard
     {
         var root = Fill(canvas, "TractorDashboard").gameObject;
 
-        var left = Image(root, "Machines", TopLeft, new Vector2(16, -80), new Vector2(700, 144), PanelColour, Rounded).gameObject;
+        // under the coin counter, which shows in every level; its lamps sit beside that counter, so the
+        // panel stays short and the raised loader shows under it
+        var left = Image(root, "Machines", TopLeft, new Vector2(16, -148), new Vector2(700, 100), PanelColour, Rounded).gameObject;
+        var lamps = Image(root, "Lamps", TopLeft, new Vector2(250, -80), new Vector2(400, 56), PanelColour, Rounded).gameObject;
         Vector2 At(int column, int row) => new(8 + column * 100, -8 - row * 46);
         var tractor = Clicked(left, "TractorEngine", "TRACTOR Y", At(0, 0), Green, TractorKey);
         var truck = Clicked(left, "TruckEngine", "TRUCK M", At(1, 0), Blue, TruckKey);
@@ -52,18 +55,18 @@ internal static class TractorDashboard
         var wide = Clicked(left, "RearBucketWideOn", "WIDE F8", At(5, 1), Key, KeyCode.F8);
         var ticksOn = Clicked(left, "TicksOn", "TICKS F9", At(6, 1), Key, KeyCode.F9);
 
-        var headlightIcon = Icon(left, "HeadlightIcon", new Vector2(12, -104), new Color(0.95f, 0.95f, 0.6f), Circle);
-        var indicatorIcon = Icon(left, "IndicatorIcon", new Vector2(50, -104), Amber, ArrowLeft);
+        var headlightIcon = Icon(lamps, "HeadlightIcon", new Vector2(12, -13), new Color(0.95f, 0.95f, 0.6f), Circle);
+        var indicatorIcon = Icon(lamps, "IndicatorIcon", new Vector2(50, -13), Amber, ArrowLeft);
         headlightIcon.color = Appliances_control.DimHeadlight;
         indicatorIcon.color = Appliances_control.DimIndicator;
         var optional = new Image[5];
         for (int k = 0; k < optional.Length; k++)
         {
-            optional[k] = Icon(left, $"Equipment{k}", new Vector2(110 + k * 38, -104), new Color(0.4f, 0.85f, 1f), Rounded);
+            optional[k] = Icon(lamps, $"Equipment{k}", new Vector2(110 + k * 38, -13), new Color(0.4f, 0.85f, 1f), Rounded);
             optional[k].enabled = false;
         }
-        var controlA = Icon(left, "ControlA", new Vector2(320, -104), Green, ArrowLeft);
-        var controlB = Icon(left, "ControlB", new Vector2(358, -104), Green, ArrowRight);
+        var controlA = Icon(lamps, "ControlA", new Vector2(320, -13), Green, ArrowLeft);
+        var controlB = Icon(lamps, "ControlB", new Vector2(358, -13), Green, ArrowRight);
         controlA.enabled = controlB.enabled = false;
 
         var right = Image(root, "Work", TopRight, new Vector2(-16, -88), new Vector2(508, 160), PanelColour, Rounded).gameObject;
@@ -149,7 +152,8 @@ internal static class TractorDashboard
         new GameObject(root.Scene, ArmJoystick.StickName, stickObject.transform);
         var joystick = stickObject.AddComponent(new T { anchor = corner });
         joystick.touchZoneSize = new Vector2(3.6f, 3.6f);
-        joystick.touchZoneMargin = new Vector2(2.6f, 4.6f);
+        // low enough that its hint clears the machines panel, high enough to clear the pedals
+        joystick.touchZoneMargin = new Vector2(2.6f, corner == JoystickAnchor.BottomLeft ? 3.8f : 4.6f);
 
         var ring = Image(holder, "BaseImage", BottomLeft, Vector2.Zero, new Vector2(216, 216), new Color(1f, 1f, 1f, 0.22f), Circle);
         ring.raycastTarget = false;

@@ -1,0 +1,22 @@
+using RescueWorks.Desktop.Window;
+
+namespace RescueWorks.Desktop.Tests.Window;
+
+public sealed class WindowFitTests
+{
+    [Theory]
+    [InlineData(1280, 720, 1920, 1080, 1280, 720, false)]
+    [InlineData(1920, 1080, 1920, 1080, 1920, 1080, false)]
+    [InlineData(16384, 16384, 1280, 720, 1280, 720, true)]
+    [InlineData(1600, 600, 1280, 720, 1280, 600, true)]
+    [InlineData(800, 4000, 1280, 720, 800, 720, true)]
+    [InlineData(16384, 16384, 0, 0, 16384, 16384, false)] // no screen size known: as asked
+    public void ASizeBeyondTheScreen_IsCutToIt_AndSaysSo(int w, int h, int sw, int sh, int ew, int eh, bool noted)
+    {
+        var size = WindowFit.Fit(w, h, sw, sh, out var note);
+        Assert.Equal((ew, eh), size);
+        Assert.Equal(noted, note is not null);
+        if (note is not null)
+            Assert.Contains($"{w}x{h}", note);
+    }
+}
