@@ -29,6 +29,18 @@ public static class InputActions
     public const string Pause = "Pause";
     public const string Help = "Help";
     public const string Siren = "Siren";
+    public const string Recover = "Recover";
     public const string MenuPress = "MenuPress";
     public const string MenuBack = "MenuBack";
+
+    public const string FlyCamera = "FlyCamera";
+    public const string ArmSwitch = "ArmSwitch";
+
+    public const string FlyForward = "FlyForward";
+    public const string FlyBack = "FlyBack";
+    public const string FlyLeft = "FlyLeft";
+    public const string FlyRight = "FlyRight";
+    public const string FlyUp = "FlyUp";
+    public const string FlyDown = "FlyDown";
+    public const string FlyFast = "FlyFast";
 }

@@ -18,6 +18,7 @@ public sealed class InputBindings
     private readonly Dictionary<string, ActionBinding> _actions = new(StringComparer.Ordinal);
     private readonly List<string> _order = new();
     private readonly List<PadButtonAlias> _padAliases = new();
+    private readonly HashSet<int> _owned = new();
 
     public IReadOnlyDictionary<string, ActionBinding> Actions => _actions;
 
@@ -38,6 +39,7 @@ public sealed class InputBindings
         b.Set(InputActions.DriveLeft, ActionBinding.Of(KeyCode.A, KeyCode.LeftArrow).With(PadAxis.LeftStickLeft).In(drive));
         b.Set(InputActions.DriveRight, ActionBinding.Of(KeyCode.D, KeyCode.RightArrow).With(PadAxis.LeftStickRight).In(drive));
         b.Set(InputActions.Brake, ActionBinding.Of(KeyCode.Space, KeyCode.JoystickButton1).Holding(KeyCode.Space).In(drive));
+        b.Set(InputActions.Recover, Button(KeyCode.Delete, KeyCode.JoystickButton4).In(drive));
 
         // the truck is parked while the cannon aims, so the driving keys and stick aim too
         const InputContext aim = InputContext.Aiming;
@@ -45,7 +47,7 @@ public sealed class InputBindings
         b.Set(InputActions.AimDown, ActionBinding.Of(KeyCode.K, KeyCode.DownArrow).With(PadAxis.LeftStickDown).In(aim));
         b.Set(InputActions.AimLeft, ActionBinding.Of(KeyCode.J, KeyCode.LeftArrow).With(PadAxis.LeftStickLeft).In(aim));
         b.Set(InputActions.AimRight, ActionBinding.Of(KeyCode.L, KeyCode.RightArrow).With(PadAxis.LeftStickRight).In(aim));
-        b.Set(InputActions.Water, ActionBinding.Of(KeyCode.E, KeyCode.JoystickButton2).Holding(KeyCode.E).In(drive | aim));
+        b.Set(InputActions.Water, ActionBinding.Of(KeyCode.E, KeyCode.JoystickButton2).Holding(KeyCode.E).In(InputContext.Fire | aim));
 
         const InputContext arm = InputContext.Arm;
         b.Set(InputActions.Stick1Up, ActionBinding.Of(KeyCode.I).With(PadAxis.LeftStickUp).In(arm));
@@ -64,6 +66,10 @@ public sealed class InputBindings
         b.Set(InputActions.MenuPress, ActionBinding.Of(KeyCode.Return, KeyCode.JoystickButton0).Holding(KeyCode.Return).In(InputContext.Menu));
         b.Set(InputActions.MenuBack, ActionBinding.Of(KeyCode.Backspace, KeyCode.JoystickButton1).Holding(KeyCode.Backspace).In(InputContext.Menu));
 
+        b.Set(InputActions.FlyCamera, Button(KeyCode.F2).In(InputContext.Level));
+        b.Set(InputActions.ArmSwitch, Button(KeyCode.Tab).In(arm | drive));
+        MachineDefaults.Add(b);
+
         // usual pad order: A B X Y, bumpers, Back, Start, stick clicks, then the d-pad
         b._padAliases.AddRange(
         [
@@ -74,6 +80,10 @@ public sealed class InputBindings
         ]);
         return b;
     }
+
+    /// <summary>A button action read through its own key.</summary>
+    public static ActionBinding Button(KeyCode key, KeyCode padButton = KeyCode.None) =>
+        (padButton == KeyCode.None ? ActionBinding.Of(key) : ActionBinding.Of(key, padButton)).Holding(key);
 
     public void Set(string action, ActionBinding binding)
     {
@@ -167,7 +177,7 @@ public sealed class InputBindings
             if (name == action)
                 continue;
             var other = _actions[name];
-            if ((other.Contexts & binding.Contexts) != 0 && other.Keys.Contains(key))
+            if (InputContexts.LiveTogether(other.Contexts, binding.Contexts) && other.Keys.Contains(key))
                 return name;
         }
         return null;
@@ -176,8 +186,12 @@ public sealed class InputBindings
     /// <summary>1 while any of the action's keys is held, else 0.</summary>
     public float KeyAmount(InputRig rig, string action)
     {
-        foreach (var k in Get(action).Keys)
-            if (rig.GetKey(k))
+        var b = Get(action);
+        if (!rig.IsLive(b.Contexts))
+            return 0f;
+        // the player's own keys count even where a switched-off action lets the same key go
+        foreach (var k in b.Keys)
+            if (rig.GetKey(k) || rig.GetRawKey(k))
                 return 1f;
         return 0f;
     }
@@ -185,8 +199,11 @@ public sealed class InputBindings
     /// <summary>The action's pad axes summed, each 0..1.</summary>
     public float PadAmount(InputRig rig, string action)
     {
+        var b = Get(action);
+        if (!rig.IsLive(b.Contexts))
+            return 0f;
         float sum = 0f;
-        foreach (var axis in Get(action).PadAxes)
+        foreach (var axis in b.PadAxes)
             sum += Read(rig, axis);
         return sum;
     }
@@ -200,32 +217,40 @@ public sealed class InputBindings
     }
 
     /// <summary>
-    /// What the game sees held given what the player holds: pad d-pad buttons hold their arrows,
-    /// a button action's bound keys hold its game key, and a game key no longer bound to its action
-    /// is let go.
+    /// What the game sees held given what the player holds: pad d-pad buttons hold their arrows, and
+    /// a button action's game key is held exactly while one of its bound keys is, if the action is
+    /// live. Actions out of use leave their key alone, unless they are switched off for now
+    /// (<paramref name="off"/>), which lets it go.
     /// </summary>
-    internal void Translate(bool[] raw, bool[] held)
+    internal void Translate(bool[] raw, bool[] held, InputContext live, InputContext off)
     {
         Array.Copy(raw, held, raw.Length);
         foreach (var a in _padAliases)
             if (raw[(int)a.Button])
                 held[(int)a.Key] = true;
+        InputContext now = live & ~off;
+        _owned.Clear();
         foreach (var name in _order)
         {
             var b = _actions[name];
             if (b.GameKey == KeyCode.None)
                 continue;
-            if (!b.Keys.Contains(b.GameKey))
-                held[(int)b.GameKey] = false;
+            int g = (int)b.GameKey;
+            if ((b.Contexts & now) != 0)
+            {
+                // the first live owner decides; a second live one may only add to it
+                if (_owned.Add(g))
+                    held[g] = false;
+                foreach (var k in b.Keys)
+                    if (raw[(int)k])
+                        held[g] = true;
+            }
         }
         foreach (var name in _order)
         {
             var b = _actions[name];
-            if (b.GameKey == KeyCode.None)
-                continue;
-            foreach (var k in b.Keys)
-                if (raw[(int)k])
-                    held[(int)b.GameKey] = true;
+            if (b.GameKey != KeyCode.None && !_owned.Contains((int)b.GameKey) && (b.Contexts & live & off) != 0)
+                held[(int)b.GameKey] = false;
         }
     }
 

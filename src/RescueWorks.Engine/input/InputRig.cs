@@ -90,6 +90,15 @@ public sealed class InputRig
     /// <summary>Which keys and pad axes drive each action, the built-in axes included.</summary>
     public InputBindings Bindings { get; set; } = InputBindings.CreateDefault();
 
+    /// <summary>The contexts in use: a level with a machine switches the machine's on.</summary>
+    public InputContext LiveContexts { get; set; } = InputContexts.DefaultLive;
+
+    /// <summary>Contexts switched off for now (the vehicle's keys while the free-fly camera is on).</summary>
+    public InputContext ContextsOff { get; set; }
+
+    /// <summary>Whether an action of these contexts acts now.</summary>
+    public bool IsLive(InputContext contexts) => (contexts & LiveContexts & ~ContextsOff) != 0;
+
     /// <summary>Window size in pixels (never below 1).</summary>
     public int screenWidth { get; private set; } = 1280;
 
@@ -142,6 +151,9 @@ public sealed class InputRig
 
     /// <summary>Held this frame (a key, mouse button, gamepad button or on-screen button).</summary>
     public bool GetKey(KeyCode key) => InRange(key) && _held[(int)key];
+
+    /// <summary>The key or pad button itself is held, before any binding.</summary>
+    internal bool GetRawKey(KeyCode key) => InRange(key) && _raw[(int)key];
 
     /// <summary>Went down this frame.</summary>
     public bool GetKeyDown(KeyCode key) => InRange(key) && _down[(int)key];
@@ -256,7 +268,7 @@ public sealed class InputRig
                 if (InRange(key))
                     _raw[(int)key] = true;
         }
-        Bindings.Translate(_raw, _physical);
+        Bindings.Translate(_raw, _physical, LiveContexts, ContextsOff);
 
         _anyDown = false;
         for (int k = 0; k < KeySlots; k++)

@@ -14,12 +14,39 @@ public sealed class FlyCameraToggle : Behaviour
     public FlyController? rig;
     public KeyCode toggleKey = KeyCode.F2;
 
+    private bool _keysOff;
+
     public bool Flying => rig is not null && rig.gameObject.activeSelf;
 
     public override void Update()
     {
         if (Input.GetKeyDown(toggleKey))
             Toggle();
+        // the rig may be hidden by others (a scene change, a test), so follow it rather than the toggle
+        if (Flying != _keysOff)
+            VehicleKeys(off: Flying);
+    }
+
+    public override void OnDisable() => VehicleKeys(off: false);
+
+    public override void OnDestroy() => VehicleKeys(off: false);
+
+    /// <summary>While flying, W A S D, Q, E and the pad fly the camera and leave the vehicle alone.</summary>
+    private void VehicleKeys(bool off)
+    {
+        if (off == _keysOff)
+            return;
+        _keysOff = off;
+        if (off)
+        {
+            Input.ContextsOff |= InputContexts.OffWhileFlying;
+            Input.LiveContexts |= InputContext.FreeFly;
+        }
+        else
+        {
+            Input.ContextsOff &= ~InputContexts.OffWhileFlying;
+            Input.LiveContexts &= ~InputContext.FreeFly;
+        }
     }
 
     public void Toggle()
@@ -29,6 +56,7 @@ public sealed class FlyCameraToggle : Behaviour
         if (Flying)
         {
             rig.gameObject.SetActive(false);
+            VehicleKeys(off: false);
             return;
         }
         if (CameraSelector.Active(Scene) is { } view)
@@ -41,5 +69,6 @@ public sealed class FlyCameraToggle : Behaviour
                 rig.transform.GetChild(0).localRotation = EulerMath.FromEuler(new Vector3(pitch, 0f, 0f));
         }
         rig.gameObject.SetActive(true);
+        VehicleKeys(off: true);
     }
 }

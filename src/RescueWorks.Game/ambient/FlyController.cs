@@ -21,6 +21,7 @@ public sealed class FlyController : Behaviour
     private readonly PointerCapture _pointer = new();
     private Transform? _camera;
     private bool _started;
+    private bool _keysOff;
 
     public override void Start()
     {
@@ -33,11 +34,38 @@ public sealed class FlyController : Behaviour
     {
         if (_started)
             Recentre();
+        VehicleKeys(off: true);
     }
 
-    public override void OnDisable() => _pointer.Release(Input);
+    public override void OnDisable()
+    {
+        _pointer.Release(Input);
+        VehicleKeys(off: false);
+    }
 
-    public override void OnDestroy() => _pointer.Release(Input);
+    public override void OnDestroy()
+    {
+        _pointer.Release(Input);
+        VehicleKeys(off: false);
+    }
+
+    /// <summary>While the rig flies, W A S D, Q, E and the pad fly it and leave the vehicle alone.</summary>
+    private void VehicleKeys(bool off)
+    {
+        if (off == _keysOff)
+            return;
+        _keysOff = off;
+        if (off)
+        {
+            Input.ContextsOff |= InputContexts.OffWhileFlying;
+            Input.LiveContexts |= InputContext.FreeFly;
+        }
+        else
+        {
+            Input.ContextsOff &= ~InputContexts.OffWhileFlying;
+            Input.LiveContexts &= ~InputContext.FreeFly;
+        }
+    }
 
     public override void Update()
     {
@@ -45,10 +73,14 @@ public sealed class FlyController : Behaviour
         var turn = looking && !_pointer.Settling ? new Vector2(Input.GetAxis(InputAxes.MouseX), Input.GetAxis(InputAxes.MouseY)) : Vector2.Zero;
         m_MouseLook.LookRotation(turn, transform, _camera);
 
-        float vertical = Input.GetKey(KeyCode.Q) ? -1f : Input.GetKey(KeyCode.E) ? 1f : 0f;
+        var keys = Input.Bindings;
+        float down = keys.KeyAmount(Input, InputActions.FlyDown) + keys.PadAmount(Input, InputActions.FlyDown);
+        float up = keys.KeyAmount(Input, InputActions.FlyUp) + keys.PadAmount(Input, InputActions.FlyUp);
+        float vertical = down > 0f ? -Math.Min(1f, down) : Math.Min(1f, up);
+        var flat = keys.Deflection(Input, InputActions.FlyRight, InputActions.FlyLeft, InputActions.FlyForward, InputActions.FlyBack);
         var view = _camera ?? transform;
-        var move = Input.GetAxis(InputAxes.Vertical) * view.forward + Input.GetAxis(InputAxes.Horizontal) * view.right + vertical * view.up;
-        if (Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift))
+        var move = flat.Y * view.forward + flat.X * view.right + vertical * view.up;
+        if (keys.KeyAmount(Input, InputActions.FlyFast) > 0f)
             move *= 2f;
         transform.position += move * (Speed * Time.deltaTime);
         _pointer.Want(Input, looking);

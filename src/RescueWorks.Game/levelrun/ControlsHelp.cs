@@ -1,3 +1,5 @@
+using RescueWorks.Engine.Input;
+
 namespace RescueWorks.Game.LevelRun;
 
 /// <summary>The help panel's lines for the control set in use: keyboard, pad and screen for each action.</summary>
@@ -6,6 +8,18 @@ public static class ControlsHelp
     private const string Drive = "Drive: W/S, A/D or arrows | pad left stick, triggers | screen GO, R, < >";
     private const string Brake = "Brake: Space | pad B | screen BRAKE";
     private const string Recover = "Stuck? Delete | pad LB | screen RECOVER (5 s off the clock)";
+
+    private const string FarmPad = "Pad on the tractor: A engine | L-stick click next part | X up, R-stick click down";
+    private const string CutterPad = "Pad on the cutter: X drum | L-stick click arm up, A arm down";
+
+    /// <summary>The lines for the control set in use, then the pad's buttons of the machine whose keys are live.</summary>
+    public static string For(int? slot, InputContext live)
+    {
+        string lines = For(slot);
+        if ((live & InputContext.Farm) != 0)
+            return lines + "\n" + FarmPad;
+        return (live & InputContext.Cutter) != 0 ? lines + "\n" + CutterPad : lines;
+    }
 
     /// <summary>The lines for control slot <paramref name="slot"/> (see <see cref="ControlSlot"/>); the driving ones when none shows.</summary>
     public static string For(int? slot) => slot switch

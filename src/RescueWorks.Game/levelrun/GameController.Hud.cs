@@ -43,7 +43,7 @@ public sealed partial class GameController
     public void Help()
     {
         if (Helptxt is not null && PrefKeys.IsLevel(LevelNo))
-            Helptxt.text = Objectivelevels[LevelNo] + "\n\n" + ControlsHelp.For(ShowingControls());
+            Helptxt.text = Objectivelevels[LevelNo] + "\n\n" + ControlsHelp.For(ShowingControls(), Input.LiveContexts);
         Panels[PanelSlot.Help]?.SetActive(true);
         ClearRecord();
         for (int i = 0; i < Controls.Length; i++)

@@ -28,7 +28,7 @@ public sealed class LevelManager117 : Behaviour
         _inst = this;
         var run = Mission.Run;
         Mission.ShowObjective(run);
-        run.Controls[3]?.SetActive(true);
+        run.Controls[ControlSlot.Driving]?.SetActive(true);
         run.DrivingCamera?.SetActive(true);
         run.Presentvahicle = LevelTrucks[0];
         if (LevelTrucks[0] is { } first && LevelTrucks[1] is { } second)
@@ -51,7 +51,7 @@ public sealed class LevelManager117 : Behaviour
     public void StartGame()
     {
         var run = Mission.Run;
-        run.Controls[3]?.SetActive(true);
+        run.Controls[ControlSlot.Driving]?.SetActive(true);
         run.Presentvahicle = FindWithTag("Player") ?? run.Presentvahicle;
         run.DrivingCamera?.SetActive(true);
         Invoke(mapinv, 3f);
@@ -75,7 +75,7 @@ public sealed class LevelManager117 : Behaviour
             GameController.comptri = true;
             Truckreached = false;
             var run = Mission.Run;
-            run.Controls[3]?.SetActive(false);
+            run.Controls[ControlSlot.Driving]?.SetActive(false);
             Reachpos[0]?.SetActive(false);
             Loading.gameObject.SetActive(false);
         }
@@ -84,7 +84,7 @@ public sealed class LevelManager117 : Behaviour
     private void SwapToExcavator(GameController run)
     {
         Truckreached = false;
-        run.Controls[3]?.SetActive(false);
+        run.Controls[ControlSlot.Driving]?.SetActive(false);
         Reachpos[0]?.SetActive(false);
         Reachpos[1]?.SetActive(true);
         LevelTrucks[0]?.SetActive(false);
@@ -94,7 +94,7 @@ public sealed class LevelManager117 : Behaviour
             excavator.transform.position = pose.transform.position;
         run.DrivingCamera?.SetActive(false);
         hiddenChild?.SetActive(true);
-        run.Controls[0]?.SetActive(true);
+        run.Controls[ControlSlot.OtherVehicles]?.SetActive(true);
         Loading!.gameObject.SetActive(false);
     }
 }

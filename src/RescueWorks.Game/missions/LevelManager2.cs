@@ -43,7 +43,7 @@ public sealed class LevelManager2 : Behaviour
     {
         var run = Mission.Run;
         Mission.StartCountdown(run);
-        run.Controls[1]?.SetActive(true);
+        run.Controls[ControlSlot.ArmJoysticks]?.SetActive(true);
     }
 
     public override void Update()

@@ -43,7 +43,7 @@ public sealed class LevelManager3 : Behaviour
     {
         var run = Mission.Run;
         Mission.StartCountdown(run);
-        run.Controls[3]?.SetActive(true);
+        run.Controls[ControlSlot.Driving]?.SetActive(true);
         run.Presentvahicle = FindWithTag("Player") ?? run.Presentvahicle;
         run.DrivingCamera?.SetActive(true);
         run.Collissionbar?.SetActive(true);
@@ -64,13 +64,13 @@ public sealed class LevelManager3 : Behaviour
             case 1:
                 Truckreached = false;
                 Invoke(Complete, 0f);
-                run.Controls[3]?.SetActive(false);
+                run.Controls[ControlSlot.Driving]?.SetActive(false);
                 LevelTrucks[1]?.SetActive(false);
                 break;
             case 2 or 5 or 8:
                 Truckreached = false;
                 Invoke(Complete, 3f);
-                run.Controls[3]?.SetActive(false);
+                run.Controls[ControlSlot.Driving]?.SetActive(false);
                 LevelTrucks[0]?.SetActive(false);
                 LevelTrucks[1]?.SetActive(true);
                 break;

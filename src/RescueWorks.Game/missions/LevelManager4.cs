@@ -82,7 +82,7 @@ public sealed class LevelManager4 : Behaviour
     {
         var run = Mission.Run;
         Mission.StartCountdown(run);
-        run.Controls[3]?.SetActive(true);
+        run.Controls[ControlSlot.Driving]?.SetActive(true);
         run.DrivingCamera?.SetActive(true);
         Invoke(conesload, 4f);
         run.Collissionbar?.SetActive(true);
@@ -120,14 +120,14 @@ public sealed class LevelManager4 : Behaviour
             return;
         }
         // the pause hides the driving controls: the hold neither fills nor empties
-        if (run.Controls[3] is not { activeInHierarchy: true })
+        if (run.Controls[ControlSlot.Driving] is not { activeInHierarchy: true })
             return;
         if (!CompletionBar.Fill(bar, Time.deltaTime))
             return;
 
         bar.gameObject.SetActive(false);
-        run.Controls[3]?.SetActive(false);
-        run.Controls[0]?.SetActive(true);
+        run.Controls[ControlSlot.Driving]?.SetActive(false);
+        run.Controls[ControlSlot.OtherVehicles]?.SetActive(true);
         if (LevelTrucks[0]?.GetComponent<Rigidbody>() is { } body)
             body.isKinematic = true;
         if (LevelTrucks[1] is { } excavator)

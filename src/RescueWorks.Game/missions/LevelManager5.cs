@@ -41,8 +41,8 @@ public sealed class LevelManager5 : Behaviour
     {
         var run = Mission.Run;
         Mission.StartCountdown(run);
-        run.Controls[1]?.SetActive(true);
-        run.Controls[2]?.SetActive(true);
+        run.Controls[ControlSlot.ArmJoysticks]?.SetActive(true);
+        run.Controls[ControlSlot.SpareJoysticks]?.SetActive(true);
     }
 
     /// <summary>The loading zones' drop sound; silent when the scene gave no source or clip.</summary>

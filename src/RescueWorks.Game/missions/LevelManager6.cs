@@ -19,7 +19,7 @@ public sealed class LevelManager6 : Behaviour
         _inst = this;
         var run = Mission.Run;
         Mission.ShowObjective(run);
-        run.Controls[3]?.SetActive(false);
+        run.Controls[ControlSlot.Driving]?.SetActive(false);
         run.DrivingCamera?.SetActive(true);
         run.Presentvahicle = LevelTrucks[0];
     }
@@ -34,7 +34,7 @@ public sealed class LevelManager6 : Behaviour
     {
         var run = Mission.Run;
         Mission.StartCountdown(run);
-        run.Controls[3]?.SetActive(true);
+        run.Controls[ControlSlot.Driving]?.SetActive(true);
         run.Presentvahicle = FindWithTag("Player") ?? run.Presentvahicle;
         run.DrivingCamera?.SetActive(true);
         run.Collissionbar?.SetActive(true);
@@ -51,6 +51,6 @@ public sealed class LevelManager6 : Behaviour
             return;
         Truckreached = false;
         GameController.comptri = true;
-        Mission.Run.Controls[3]?.SetActive(false);
+        Mission.Run.Controls[ControlSlot.Driving]?.SetActive(false);
     }
 }

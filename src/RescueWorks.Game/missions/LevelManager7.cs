@@ -55,7 +55,7 @@ public sealed class LevelManager7 : Behaviour
     {
         var run = Mission.Run;
         Mission.StartCountdown(run);
-        run.Controls[0]?.SetActive(true);
+        run.Controls[ControlSlot.OtherVehicles]?.SetActive(true);
         run.Presentvahicle = leveltrucks[0];
         Invoke(wait, 2f);
         run.Collissionbar?.SetActive(true);
@@ -71,8 +71,8 @@ public sealed class LevelManager7 : Behaviour
         {
             var run = Mission.Run;
             run.Presentvahicle = FindWithTag("Exavator");
-            run.Controls[0]?.SetActive(false);
-            run.Controls[1]?.SetActive(true);
+            run.Controls[ControlSlot.OtherVehicles]?.SetActive(false);
+            run.Controls[ControlSlot.ArmJoysticks]?.SetActive(true);
             run.Progressbarpanel?.SetActive(true);
             Part1?.SetActive(false);
             leveltrucks[0]?.SetActive(false);

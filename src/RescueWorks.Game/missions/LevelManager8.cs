@@ -58,7 +58,7 @@ public sealed class LevelManager8 : Behaviour
         if (run.Objectivetxt is not null && PrefKeys.IsLevel(run.LevelNo))
             run.Objectivetxt.text = run.Objectivelevels[run.LevelNo];
         run.Skipbtn?.SetActive(false);
-        run.Panels[4]?.SetActive(true);
+        run.Panels[PanelSlot.Objective]?.SetActive(true);
         StartCamera?.SetActive(false);
     }
 
@@ -67,7 +67,7 @@ public sealed class LevelManager8 : Behaviour
         var run = Mission.Run;
         Mission.StartCountdown(run);
         // the plough has no arm: an ARM / DRIVE switch here would only swap its pedals for joysticks that move nothing
-        run.Controls[0]?.SetActive(true);
+        run.Controls[ControlSlot.OtherVehicles]?.SetActive(true);
         if (LevelTrucks[0] is { } vehicle && LevelTrucks[1] is { } start)
             vehicle.transform.position = start.transform.position;
         Invoke(mapinv, 2f);

@@ -32,7 +32,7 @@ public sealed class LevelManager9 : Behaviour
     {
         var run = Mission.Run;
         Mission.StartCountdown(run);
-        run.Controls[3]?.SetActive(true);
+        run.Controls[ControlSlot.Driving]?.SetActive(true);
         run.Presentvahicle = FindWithTag("Player") ?? run.Presentvahicle;
         run.DrivingCamera?.SetActive(true);
         run.Collissionbar?.SetActive(true);
@@ -49,7 +49,7 @@ public sealed class LevelManager9 : Behaviour
             return;
         Truckreached = false;
         Invoke(Complete, 3f);
-        Mission.Run.Controls[3]?.SetActive(false);
+        Mission.Run.Controls[ControlSlot.Driving]?.SetActive(false);
         LevelTrucks[0]?.SetActive(false);
         LevelTrucks[1]?.SetActive(true);
     }

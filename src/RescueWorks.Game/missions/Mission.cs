@@ -21,12 +21,12 @@ internal static class Mission
     {
         if (run.Objectivetxt is not null && PrefKeys.IsLevel(run.LevelNo))
             run.Objectivetxt.text = run.Objectivelevels[run.LevelNo];
-        run.Panels[4]?.SetActive(true);
+        run.Panels[PanelSlot.Objective]?.SetActive(true);
     }
 
     public static void StartCountdown(GameController run)
     {
-        run.Panels[0]?.SetActive(true);
+        run.Panels[PanelSlot.Hud]?.SetActive(true);
         GameController.timestart = true;
         if (PrefKeys.IsLevel(run.LevelNo))
             run.timecounter = run.Leveltime[run.LevelNo];

@@ -12,6 +12,12 @@ namespace RescueWorks.Game.Settings;
 public sealed class ControlsPage : Behaviour
 {
     public List<ControlsRow> Rows = new();
+
+    /// <summary>The sheets of rows, one machine each; one shows at a time.</summary>
+    public List<GameObject> Pages = new();
+
+    public List<string> PageTitles = new();
+    public Text? PageTitle;
     public Text? Status;
     public Slider? DeadZone;
     public Slider? Sensitivity;
@@ -20,11 +26,14 @@ public sealed class ControlsPage : Behaviour
     private bool _pad;
     private long _armedFrame;
 
+    public int CurrentPage { get; private set; }
+
     /// <summary>The action waiting for a key or button, if any.</summary>
     public string? WaitingFor => _waitingFor;
 
     public override void OnEnable()
     {
+        ShowPage(0);
         Refresh();
         DeadZone?.SetValueWithoutNotify(Input.deadZone);
         Sensitivity?.SetValueWithoutNotify(Input.stickSensitivity);
@@ -58,6 +67,23 @@ public sealed class ControlsPage : Behaviour
         Sensitivity?.SetValueWithoutNotify(Input.stickSensitivity);
         Refresh();
         Say("Every control is back to its default.");
+    }
+
+    public void NextPage() => ShowPage(CurrentPage + 1);
+
+    public void PreviousPage() => ShowPage(CurrentPage - 1);
+
+    /// <summary>Shows one sheet; past either end it wraps round.</summary>
+    public void ShowPage(int index)
+    {
+        if (Pages.Count == 0)
+            return;
+        Stop();
+        CurrentPage = ((index % Pages.Count) + Pages.Count) % Pages.Count;
+        for (int i = 0; i < Pages.Count; i++)
+            Pages[i].SetActive(i == CurrentPage);
+        if (PageTitle is not null && CurrentPage < PageTitles.Count)
+            PageTitle.text = $"{PageTitles[CurrentPage]}   {CurrentPage + 1} / {Pages.Count}";
     }
 
     public void SetDeadZone(float v) => PlayerSettings.Set(Runtime, SettingKeys.DeadZone, v);

@@ -29,8 +29,56 @@ public static class InputNames
         InputActions.Pause => "Pause / back",
         InputActions.Help => "Help",
         InputActions.Siren => "Siren",
+        InputActions.Recover => "Recover",
         InputActions.MenuPress => "Menu: press",
         InputActions.MenuBack => "Menu: back",
+        InputActions.FlyCamera => "Free-fly camera",
+        InputActions.ArmSwitch => "Arm / drive switch",
+        InputActions.FlyForward => "Fly forward",
+        InputActions.FlyBack => "Fly back",
+        InputActions.FlyLeft => "Fly left",
+        InputActions.FlyRight => "Fly right",
+        InputActions.FlyUp => "Fly up",
+        InputActions.FlyDown => "Fly down",
+        InputActions.FlyFast => "Fly fast",
+        MachineActions.TractorEngine => "Tractor engine",
+        MachineActions.TruckEngine => "Tipper engine",
+        MachineActions.TractorBrake => "Tractor brake",
+        MachineActions.Headlights => "Headlights",
+        MachineActions.Indicators => "Indicators",
+        MachineActions.Equipment => "Equipment panel",
+        MachineActions.ControlIcons => "Control icons",
+        MachineActions.FrontRear => "Front / rear joystick",
+        MachineActions.FrontBucketOn => "Fit front bucket",
+        MachineActions.FrontLiftOn => "Fit front lift",
+        MachineActions.ForksOn => "Fit forks",
+        MachineActions.RearBucketOn => "Fit rear bucket",
+        MachineActions.BaffleOn => "Fit baffle",
+        MachineActions.RearBucketWideOn => "Fit wide bucket",
+        MachineActions.TicksOn => "Fit ticks",
+        MachineActions.TicksOpen => "Ticks open",
+        MachineActions.TicksClose => "Ticks close",
+        MachineActions.DoorLeft => "Cab door left",
+        MachineActions.DoorRight => "Cab door right",
+        MachineActions.WindowLeft => "Cab window left",
+        MachineActions.WindowRight => "Cab window right",
+        MachineActions.Cover => "Tipper cover",
+        MachineActions.HoldTipper => "Hold: tipper bed",
+        MachineActions.HoldRearLift => "Hold: rear hitch",
+        MachineActions.HoldBucket => "Hold: bucket tilt",
+        MachineActions.HoldSlide => "Hold: slide",
+        MachineActions.HoldForks => "Hold: forks",
+        MachineActions.HoldBlade => "Hold: blade",
+        MachineActions.HoldArrow1 => "Hold: rear arm 1",
+        MachineActions.HoldArrow2 => "Hold: rear arm 2",
+        MachineActions.HoldArrow3 => "Hold: rear arm 3",
+        MachineActions.HoldArrow4 => "Hold: rear arm 4",
+        MachineActions.WorkForward => "Work: up / forward",
+        MachineActions.WorkBack => "Work: down / back",
+        MachineActions.NextPart => "Pad: next part",
+        MachineActions.CutterDrum => "Cutter drum",
+        MachineActions.CutterRaise => "Cutter arm up",
+        MachineActions.CutterLower => "Cutter arm down",
         _ => action,
     };
 
@@ -66,8 +114,8 @@ public static class InputNames
         KeyCode.JoystickButton5 => "RB",
         KeyCode.JoystickButton6 => "BACK",
         KeyCode.JoystickButton7 => "START",
-        KeyCode.JoystickButton8 => "L-STICK",
-        KeyCode.JoystickButton9 => "R-STICK",
+        KeyCode.JoystickButton8 => "L-STICK CLICK",
+        KeyCode.JoystickButton9 => "R-STICK CLICK",
         KeyCode.JoystickButton10 => "D-UP",
         KeyCode.JoystickButton11 => "D-DOWN",
         KeyCode.JoystickButton12 => "D-LEFT",
@@ -89,6 +137,20 @@ public static class InputNames
         PadAxis.LeftTrigger => "LT",
         _ => "RT",
     };
+
+    /// <summary>The controls page's heading for the machine an action belongs to.</summary>
+    public static string Group(string action, ActionBinding b)
+    {
+        if (action == InputActions.ArmSwitch || b.Contexts == InputContext.Arm)
+            return "EXCAVATOR";
+        if (b.Contexts == InputContext.Farm)
+            return "TRACTOR AND TIPPER";
+        if (b.Contexts == InputContext.Cutter)
+            return "SNOW CUTTER";
+        if (b.Contexts == InputContext.FreeFly || action == InputActions.FlyCamera)
+            return "FREE-FLY CAMERA";
+        return "DRIVING AND GENERAL";
+    }
 
     /// <summary>The pad column of a row: its button, else its stick direction or trigger.</summary>
     public static string PadOf(ActionBinding b) =>

@@ -15,8 +15,8 @@ namespace RescueWorks.Game.Vehicles;
 /// </summary>
 public sealed class VehicleRecovery : Behaviour
 {
+    /// <summary>The key the game reads; the bindings table lets the pad's button hold it.</summary>
     public KeyCode key = KeyCode.Delete;
-    public KeyCode padKey = KeyCode.JoystickButton4;
 
     /// <summary>Seconds taken off the level's clock per recovery.</summary>
     public float costSeconds = 5f;
@@ -28,7 +28,7 @@ public sealed class VehicleRecovery : Behaviour
 
     public override void Update()
     {
-        if (Time.timeScale > 0f && (Input.GetKeyDown(key) || Input.GetKeyDown(padKey)))
+        if (Time.timeScale > 0f && Input.GetKeyDown(key))
             Recover();
     }
 

@@ -28,7 +28,7 @@ public sealed class BindingsTests
         Assert.Throws<KeyNotFoundException>(() => b.Get("NoSuchAction"));
         Assert.Equal(KeyCode.Space, b.AliasOf(KeyCode.JoystickButton1));
         Assert.Equal(KeyCode.Return, b.AliasOf(KeyCode.JoystickButton0));
-        Assert.Null(b.AliasOf(KeyCode.JoystickButton8));
+        Assert.Null(b.AliasOf(KeyCode.JoystickButton14));
     }
 }
 
@@ -37,7 +37,14 @@ public sealed class RebindingTests
     private readonly InputRig _rig = new();
 
     [Theory]
-    [InlineData(InputActions.Brake, KeyCode.B, true, null)]
+    [InlineData(InputActions.Brake, KeyCode.LeftControl, true, null)]
+    [InlineData(InputActions.Brake, KeyCode.B, false, MachineActions.HoldBucket)]    // the tractor is driven too
+    [InlineData(MachineActions.CutterDrum, KeyCode.Space, false, InputActions.Brake)]
+    [InlineData(MachineActions.HoldRearLift, KeyCode.I, false, InputActions.Stick1Up)] // the loader's joystick works beside the tractor's keys
+    [InlineData(MachineActions.CutterDrum, KeyCode.Q, true, null)]                    // the tipper's cover is never beside the cutter
+    [InlineData(InputActions.Water, KeyCode.Y, true, null)]                           // nor is the tractor beside the fire truck
+    [InlineData(InputActions.FlyUp, KeyCode.Space, true, null)]                       // the vehicle's keys are off while flying
+    [InlineData(InputActions.FlyUp, KeyCode.P, false, InputActions.Camera)]
     [InlineData(InputActions.Brake, KeyCode.W, false, InputActions.DriveForward)]   // both drive
     [InlineData(InputActions.Water, KeyCode.I, false, InputActions.AimUp)]           // both aim
     [InlineData(InputActions.Stick1Up, KeyCode.W, true, null)]                       // the arm never drives at the same time
@@ -62,7 +69,8 @@ public sealed class RebindingTests
     }
 
     [Theory]
-    [InlineData(InputActions.Water, KeyCode.JoystickButton4, true)]
+    [InlineData(InputActions.Water, KeyCode.JoystickButton9, true)]
+    [InlineData(InputActions.Water, KeyCode.JoystickButton4, false)]   // LB recovers the truck
     [InlineData(InputActions.Water, KeyCode.JoystickButton5, false)]   // RB is the siren
     [InlineData(InputActions.Water, KeyCode.JoystickButton1, false)]   // B brakes
     [InlineData(InputActions.Water, KeyCode.JoystickButton10, false)]  // the d-pad steers the menus
@@ -77,8 +85,8 @@ public sealed class RebindingTests
     [Fact]
     public void ARebinding_MovesTheGameKey_AndTheOldKeyNoLongerActs()
     {
-        Assert.True(_rig.Bindings.TryBindKey(InputActions.Brake, KeyCode.B).Done);
-        _rig.BeginFrame(new InputState().Hold(KeyCode.B));
+        Assert.True(_rig.Bindings.TryBindKey(InputActions.Brake, KeyCode.LeftControl).Done);
+        _rig.BeginFrame(new InputState().Hold(KeyCode.LeftControl));
         Assert.True(_rig.GetKeyDown(KeyCode.Space));
         _rig.BeginFrame(new InputState().Hold(KeyCode.Space));
         Assert.False(_rig.GetKey(KeyCode.Space));
@@ -92,12 +100,45 @@ public sealed class RebindingTests
         Assert.False(_rig.GetKey(KeyCode.Space));
     }
 
+    [Theory]
+    [InlineData(true, KeyCode.E, false)]   // the cutter's level: E is the cutter's alone, and it moved
+    [InlineData(true, KeyCode.Keypad7, true)]
+    [InlineData(false, KeyCode.E, true)]   // a fire level: E is still the water's
+    [InlineData(false, KeyCode.Keypad7, false)]
+    public void AKeyTwoMachinesShare_AnswersOnlyTheLiveOne(bool cutterLevel, KeyCode held, bool holdsE)
+    {
+        Assert.True(_rig.Bindings.TryBindKey(MachineActions.CutterDrum, KeyCode.Keypad7).Done);
+        if (cutterLevel)
+            _rig.LiveContexts = (_rig.LiveContexts | InputContext.Cutter) & ~(InputContext.Fire | InputContext.Aiming);
+        _rig.BeginFrame(new InputState().Hold(held));
+        Assert.Equal(holdsE, _rig.GetKey(KeyCode.E));
+    }
+
+    [Fact]
+    public void SwitchedOffContexts_LetTheirKeysGo_WhileTheFlyKeysAct()
+    {
+        _rig.ContextsOff = InputContexts.OffWhileFlying;
+        _rig.LiveContexts |= InputContext.FreeFly;
+        _rig.BeginFrame(new InputState().Hold(KeyCode.W, KeyCode.E, KeyCode.Space, KeyCode.P));
+        Assert.Equal(0f, _rig.GetAxisRaw(InputAxes.Vertical));
+        Assert.False(_rig.GetKey(KeyCode.E));
+        Assert.False(_rig.GetKey(KeyCode.Space));
+        Assert.True(_rig.GetKey(KeyCode.P)); // the camera key works while flying
+        Assert.Equal(1f, _rig.Bindings.KeyAmount(_rig, InputActions.FlyUp));
+        Assert.Equal(1f, _rig.Bindings.KeyAmount(_rig, InputActions.FlyForward));
+
+        _rig.ContextsOff = InputContext.None;
+        _rig.BeginFrame(new InputState().Hold(KeyCode.W, KeyCode.E));
+        Assert.Equal(1f, _rig.GetAxisRaw(InputAxes.Vertical));
+        Assert.True(_rig.GetKey(KeyCode.E));
+    }
+
     [Fact]
     public void ResetToDefaults_UndoesEveryChange()
     {
         var b = _rig.Bindings;
-        b.TryBindKey(InputActions.Brake, KeyCode.B);
-        b.TryBindPad(InputActions.Water, KeyCode.JoystickButton4);
+        b.TryBindKey(InputActions.Brake, KeyCode.LeftControl);
+        b.TryBindPad(InputActions.Water, KeyCode.JoystickButton9);
         b.ResetToDefaults();
         var d = InputBindings.CreateDefault();
         foreach (var action in d.Order)
@@ -111,7 +152,7 @@ public sealed class RebindingTests
         foreach (var action in b.Order)
         {
             var binding = b.Get(action);
-            foreach (var other in b.Order.Where(o => o != action && (b.Get(o).Contexts & binding.Contexts) != 0))
+            foreach (var other in b.Order.Where(o => o != action && InputContexts.LiveTogether(b.Get(o).Contexts, binding.Contexts)))
                 Assert.Empty(binding.Keys.Intersect(b.Get(other).Keys));
         }
     }

@@ -207,9 +207,7 @@ public sealed class AmbientEffectTests
         f.Toggle.Toggle(); // from the game camera: turned 90° to +x, tilted 20° down
         f.Runtime.Step(new InputState(), Frame);
         var start = f.Fly.transform.position;
-        f.Runtime.Input.SetVirtualAxis(InputAxes.Vertical, 1f);
-        RunFor(f.Runtime, 1f);
-        f.Runtime.Input.SetVirtualAxis(InputAxes.Vertical, 0f);
+        RunFor(f.Runtime, 1f, Frame, new InputState().Hold(KeyCode.W));
         var moved = f.Fly.transform.position - start;
         Assert.Equal(10f, moved.Length(), 1);
         Assert.True(moved.X > 9f && moved.Y < -3f, $"moved {moved}");

@@ -50,17 +50,39 @@ public sealed class SettingsPagesTests
         Press(f, KeyCode.Return);
         Assert.Equal(InputActions.Brake, Page(f).WaitingFor);
         // the ring stays put while the page waits: the arrow is the answer
-        Press(f, KeyCode.B);
+        Press(f, KeyCode.LeftControl);
         Assert.Null(Page(f).WaitingFor);
-        Assert.Equal("B", f.Scene.FindObjectsOfType<Button>().Single(b => b.name == "Key" + InputActions.Brake).GetComponentInChildren<Text>()!.text);
-        Assert.Equal((int)KeyCode.B, f.Prefs.GetInt(SettingKeys.Key(InputActions.Brake), 0));
+        Assert.Equal("L-CTRL", f.Scene.FindObjectsOfType<Button>().Single(b => b.name == "Key" + InputActions.Brake).GetComponentInChildren<Text>()!.text);
+        Assert.Equal((int)KeyCode.LeftControl, f.Prefs.GetInt(SettingKeys.Key(InputActions.Brake), 0));
 
         // the next start reads it back
         var next = new Runtime(f.Prefs, 1);
         PlayerSettings.Apply(next);
-        Assert.Equal(KeyCode.B, next.Input.Bindings.Get(InputActions.Brake).PrimaryKey);
-        next.Step(new InputState().Hold(KeyCode.B), 0.02f);
+        Assert.Equal(KeyCode.LeftControl, next.Input.Bindings.Get(InputActions.Brake).PrimaryKey);
+        next.Step(new InputState().Hold(KeyCode.LeftControl), 0.02f);
         Assert.True(next.Input.GetKey(KeyCode.Space));
+    }
+
+    [Fact]
+    public void TheControlsPage_ListsEveryAction_OnAPagePerMachine_OneShowingAtATime()
+    {
+        var f = OpenSettings();
+        OpenPage(f, "Controls");
+        var page = Page(f);
+        Assert.Equal(f.Runtime.Input.Bindings.Order.Order(), page.Rows.Select(r => r.Action).Order());
+        Assert.Contains(page.PageTitles, t => t.StartsWith("TRACTOR", StringComparison.Ordinal));
+        Assert.Contains("SNOW CUTTER", page.PageTitles);
+        Assert.Contains("FREE-FLY CAMERA", page.PageTitles);
+        var seen = new HashSet<int>();
+        for (int i = 0; i < page.Pages.Count; i++)
+        {
+            Assert.Single(page.Pages, p => p.activeSelf);
+            seen.Add(page.CurrentPage);
+            Assert.StartsWith(page.PageTitles[page.CurrentPage], page.PageTitle!.text, StringComparison.Ordinal);
+            f.Click(f.Scene.FindObjectsOfType<Button>().Single(b => b.name == "NextPage"));
+        }
+        Assert.Equal(page.Pages.Count, seen.Count);
+        Assert.Equal(0, page.CurrentPage); // wraps round
     }
 
     [Fact]
@@ -91,9 +113,9 @@ public sealed class SettingsPagesTests
         OpenPage(f, "Controls");
         FocusCell(f, "Pad" + InputActions.Water);
         Press(f, KeyCode.JoystickButton0);   // A presses the cell ...
-        Press(f, KeyCode.JoystickButton4);   // ... LB is the answer
-        Assert.Equal(KeyCode.JoystickButton4, f.Runtime.Input.Bindings.Get(InputActions.Water).PadButton);
-        Assert.Equal((int)KeyCode.JoystickButton4, f.Prefs.GetInt(SettingKeys.Pad(InputActions.Water), 0));
+        Press(f, KeyCode.JoystickButton9);   // ... the right stick's click is the answer
+        Assert.Equal(KeyCode.JoystickButton9, f.Runtime.Input.Bindings.Get(InputActions.Water).PadButton);
+        Assert.Equal((int)KeyCode.JoystickButton9, f.Prefs.GetInt(SettingKeys.Pad(InputActions.Water), 0));
 
         FocusCell(f, "Reset");
         Press(f, KeyCode.Return);

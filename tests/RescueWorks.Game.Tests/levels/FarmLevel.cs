@@ -19,8 +19,11 @@ internal sealed class FarmLevel : SceneFixture
 {
     public const int Index = 14;
 
-    public FarmLevel() : base(new Runtime(new MemoryPreferenceStore(), seed: 7))
+    /// <param name="prefs">A preference file to start from, read as the game reads it at start.</param>
+    public FarmLevel(IPreferenceStore? prefs = null) : base(new Runtime(prefs ?? new MemoryPreferenceStore(), seed: 7))
     {
+        if (prefs is not null)
+            Settings.PlayerSettings.Apply(Runtime);
         Runtime.Prefs.SetInt(PrefKeys.LevelSelected, Index);
         SceneCatalog.RegisterAll(Runtime, new GameOptions());
         Runtime.Load(BuildIndex.Gameplay);

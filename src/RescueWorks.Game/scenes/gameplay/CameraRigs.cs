@@ -15,7 +15,7 @@ internal static class CameraRigs
     {
         var orbit = driving.AddComponent(new CameraOrbitCar { distance = 12f, minDistance = 4f, maxDistance = 30f });
         orbit.enabled = false;
-        driving.AddComponent(new CameraModeSwitch { follow = follow, orbit = orbit, switchKey = OrbitSwitchKey });
+        driving.AddComponent(new CameraModeSwitch { follow = follow, orbit = orbit, switchKey = OrbitSwitchKey, padKey = KeyCode.None });
 
         var rig = new GameObject(scene, "FlyRig");
         rig.SetActive(false);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RescueWorks.Engine.Audio;
 using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Input;
 using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.Art;
@@ -80,6 +81,8 @@ internal sealed class FarmWorkBuilder(TractorWorkGoal goal) : IMissionBuilder
         };
         // the dashboard shows and hides with the driving controls: with the level's play, a pause, the result
         root.AddComponent(new MirrorActive { source = hud.Controls[ControlSlot.Driving], part = dash.Root });
+        root.AddComponent(new MachineInput { contexts = InputContext.Farm });
+        root.AddComponent(new PadPartSelector());
     }
 
     // the tractor is seen through the run's driving camera, which follows it and orbits on request

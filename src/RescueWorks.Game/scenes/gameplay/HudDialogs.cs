@@ -15,6 +15,7 @@ internal static class HudDialogs
 {
     public const string CameraKeys = "P: follow / orbit camera   hold right mouse: orbit   wheel: zoom   F2: free-fly";
 
+
     public static HudDialogsHandle Build(GameObject canvas, GameController gc)
     {
         var objectivePanel = Dialog(canvas, "ObjectivePanel", "MISSION", out var objectiveBox);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RescueWorks.Engine.Audio;
 using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Input;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.Art;
 using RescueWorks.Game.Cameras;
@@ -47,6 +48,7 @@ internal sealed class SnowMountainBuilder(SnowMountainGoal goal) : IMissionBuild
         var controls = CutterControls.Build(hud.Canvas, drum, arm);
         // the cutter's buttons show exactly while its driving set does
         root.AddComponent(new MirrorActive { source = hud.Controls[ControlSlot.Driving], part = controls });
+        root.AddComponent(new MachineInput { contexts = InputContext.Cutter });
 
         var mountain = SnowMountainModel.Build(root.transform, "GrindMountain", goal.Centre, goal.Radius, goal.Height);
         // nosing up to the mountain while placing the drum is the job, not a crash

@@ -23,7 +23,7 @@ internal static class TractorDashboard
     public static readonly KeyCode TicksOpenKey = KeyCode.Alpha6;
     public static readonly KeyCode TicksCloseKey = KeyCode.Alpha7;
 
-    /// <summary>The pad's bottom face button starts and stops the tractor.</summary>
+    /// <summary>The pad's bottom face button starts and stops the tractor (bound to the tractor's key in the table).</summary>
     public static readonly KeyCode PadEngineButton = KeyCode.JoystickButton0;
 
     private static readonly Vector2 Small = new(96, 40);
@@ -40,7 +40,6 @@ internal static class TractorDashboard
         var lamps = Image(root, "Lamps", TopLeft, new Vector2(250, -80), new Vector2(400, 56), PanelColour, Rounded).gameObject;
         Vector2 At(int column, int row) => new(8 + column * 100, -8 - row * 46);
         var tractor = Clicked(left, "TractorEngine", "TRACTOR Y", At(0, 0), Green, TractorKey);
-        tractor.gameObject.AddComponent(new KeyClick { key = PadEngineButton, button = tractor });
         var truck = Clicked(left, "TruckEngine", "TRUCK M", At(1, 0), Blue, TruckKey);
         var lights = Hold(left, "Headlights", "LIGHTS H", At(2, 0), KeyCode.H);
         var blink = Hold(left, "Indicators", "BLINK F", At(3, 0), KeyCode.F);
