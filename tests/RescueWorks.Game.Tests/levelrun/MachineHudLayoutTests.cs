@@ -134,6 +134,8 @@ public sealed class MachineHudLayoutTests
         var you = PlayerArrows(f);
         Assert.Single(you);
         Assert.Same(f.Gc.Presentvahicle, you[0].gameObject);
+        // and the map is centred on it
+        Assert.Same(f.Gc.Presentvahicle!.transform, f.Scene.FindObjectOfType<MinimapView>()!.target);
     }
 
     private static List<MinimapMarker> PlayerArrows(GameplayFixture f) =>
