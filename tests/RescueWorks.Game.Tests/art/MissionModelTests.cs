@@ -59,7 +59,7 @@ public sealed class MissionModelTests
                 Assert.False(GameController.comptri);
         }
         Assert.Equal(1f, f.Gc.Progressbar!.value);
-        Assert.True(f.Gc.Panels[1]!.activeSelf);
+        Assert.True(f.Gc.Panels[PanelSlot.Complete]!.activeSelf);
         f.AssertNoExceptions();
     }
 
@@ -128,7 +128,7 @@ public sealed class MissionModelTests
             MoveTo(f, bucket, park);
         }
         Assert.Equal(3, loading.woodval);
-        Assert.True(f.Gc.Panels[1]!.activeSelf);
+        Assert.True(f.Gc.Panels[PanelSlot.Complete]!.activeSelf);
         f.AssertNoExceptions();
     }
 }

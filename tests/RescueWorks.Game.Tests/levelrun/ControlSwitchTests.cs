@@ -1,5 +1,6 @@
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Ui;
+using RescueWorks.Game.LevelRun;
 
 namespace RescueWorks.Game.Tests.LevelRun;
 
@@ -19,10 +20,10 @@ public sealed class ControlSwitchTests
         gc.Controlexaswitchbtn = button;
         gc.Controlexaswitchimg = [new Sprite("to-driving"), new Sprite("to-arm")];
         gc.Controlexaswitch = new GameObject(f.Scene, "holder");
-        var driving = gc.Controls[0]!;
+        var driving = gc.Controls[ControlSlot.OtherVehicles]!;
         driving.SetActive(true);
-        gc.Controls[3]!.SetActive(false);
-        var arm = gc.Controls[1]!;
+        gc.Controls[ControlSlot.Driving]!.SetActive(false);
+        var arm = gc.Controls[ControlSlot.ArmJoysticks]!;
         Assert.False(arm.activeSelf);
 
         for (int round = 0; round < 2; round++)

@@ -31,7 +31,7 @@ public sealed class ResultOnceTests
             GameController.comptri = true;
             Drive(f, pattern, jitter);
 
-            Assert.True(f.Gc.Panels[1]!.activeSelf);
+            Assert.True(f.Gc.Panels[PanelSlot.Complete]!.activeSelf);
             Assert.Equal(1, GameController.count);
             Assert.True(f.Gc.LastReward >= 400, $"reward {f.Gc.LastReward}");
             Assert.Equal(f.Gc.LastReward, f.Prefs.GetInt(PrefKeys.Coins));
@@ -59,7 +59,7 @@ public sealed class ResultOnceTests
             GameController.failtri = true;
             Drive(f, pattern, jitter, seconds: 3f);
 
-            Assert.True(f.Gc.Panels[2]!.activeSelf);
+            Assert.True(f.Gc.Panels[PanelSlot.Failed]!.activeSelf);
             Assert.Equal(1, GameController.count);
             Assert.Single(f.Runtime.Ads.Requests, r => r == "interstitial");
             Assert.Single(f.Runtime.Log.Entries, e => e.Message == "Fail hogyaa");
@@ -73,10 +73,10 @@ public sealed class ResultOnceTests
         f.StartPlaying();
         GameController.failtri = true;
         f.RunFor(2.2f);
-        Assert.True(f.Gc.Panels[2]!.activeSelf);
+        Assert.True(f.Gc.Panels[PanelSlot.Failed]!.activeSelf);
 
         f.Gc.Complete();
-        Assert.False(f.Gc.Panels[1]!.activeSelf);
+        Assert.False(f.Gc.Panels[PanelSlot.Complete]!.activeSelf);
         Assert.Equal(0, f.Prefs.GetInt(PrefKeys.Coins));
         Assert.Equal(0, f.Prefs.GetInt(PrefKeys.Levelunlocked));
         Assert.Equal(1, GameController.count);

@@ -18,7 +18,7 @@ public sealed class ResultSaveLineTests
         for (int frame = 0; frame < 60 * 60 && !session.Finished; frame++)
             runtime.Step(session.Input(new InputState()), 1f / 60f);
         runtime.Step(new InputState(), 1f / 60f);
-        var complete = GameController._instance!.Panels[1]!;
+        var complete = GameController._instance!.Panels[PanelSlot.Complete]!;
         Assert.True(complete.activeInHierarchy, "level 1 did not complete");
         return complete.GetComponentsInChildren<Text>().Single(t => t.gameObject.name == "SaveNote").text;
     }

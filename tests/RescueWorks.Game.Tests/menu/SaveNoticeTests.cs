@@ -1,5 +1,6 @@
 using RescueWorks.Engine.Prefs;
 using RescueWorks.Engine.Ui;
+using RescueWorks.Game.LevelRun;
 using static RescueWorks.Game.Tests.Menu.MenuFixture;
 
 namespace RescueWorks.Game.Tests.Menu;
@@ -84,7 +85,7 @@ public sealed class SaveNoticeTests
         f.Prefs.OnSave = () => f.Prefs.Status.WriteFailed(Failing);
         f.Click(f.Objects.Yes);
         Assert.False(f.Runtime.Scenes.QuitRequested);
-        Assert.True(Showing(f.Menu.Panels[3]));
+        Assert.True(Showing(f.Menu.Panels[MenuPanelSlot.ExitDialog]));
         Assert.Equal(Failing, ExitNote(f));
 
         // told, the player may still leave

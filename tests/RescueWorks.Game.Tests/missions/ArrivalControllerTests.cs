@@ -65,7 +65,7 @@ public sealed class ArrivalControllerTests
         a.F.Step();
         Assert.True(GameController.comptri);
         Assert.False(LevelManager6._inst.Truckreached);
-        Assert.False(a.F.Gc.Controls[3]!.activeSelf);
+        Assert.False(a.F.Gc.Controls[ControlSlot.Driving]!.activeSelf);
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public sealed class ArrivalControllerTests
         {
             Assert.InRange(frame, completeFrame - 1, completeFrame + 1);
             Assert.False(LevelManager3._inst!.Truckreached);
-            Assert.False(a.F.Gc.Controls[3]!.activeSelf);
+            Assert.False(a.F.Gc.Controls[ControlSlot.Driving]!.activeSelf);
         }
         Assert.Equal(truckShows, a.Trucks[0].activeSelf);
         Assert.Equal(parkedShows, a.Trucks[1].activeSelf);
@@ -173,7 +173,7 @@ public sealed class ArrivalControllerTests
     {
         var a = Build(kind, level: 4);
         var gc = a.F.Gc;
-        Assert.True(gc.Panels[4]!.activeSelf);
+        Assert.True(gc.Panels[PanelSlot.Objective]!.activeSelf);
         Assert.Equal("objective 4", gc.Objectivetxt!.text);
         switch (kind)
         {
@@ -183,8 +183,8 @@ public sealed class ArrivalControllerTests
         }
         Assert.True(GameController.timestart);
         Assert.Equal(600f, gc.timecounter);
-        Assert.True(gc.Panels[0]!.activeSelf);
-        Assert.True(gc.Controls[3]!.activeSelf);
+        Assert.True(gc.Panels[PanelSlot.Hud]!.activeSelf);
+        Assert.True(gc.Controls[ControlSlot.Driving]!.activeSelf);
         Assert.True(gc.DrivingCamera!.activeSelf);
         Assert.True(gc.Collissionbar!.activeSelf);
         Assert.Same(a.Trucks[0], gc.Presentvahicle);
@@ -264,15 +264,15 @@ public sealed class ArrivalControllerTests
         Assert.True(d.Trucks[1].transform.GetChild(1).gameObject.activeSelf);
         Assert.False(d.Reach[0].activeSelf);
         Assert.True(d.Reach[1].activeSelf);
-        Assert.True(gc.Controls[0]!.activeSelf);
-        Assert.False(gc.Controls[3]!.activeSelf);
+        Assert.True(gc.Controls[ControlSlot.OtherVehicles]!.activeSelf);
+        Assert.False(gc.Controls[ControlSlot.Driving]!.activeSelf);
         Assert.False(gc.DrivingCamera!.activeSelf);
         Assert.False(d.Bar.gameObject.activeSelf);
 
         // the bar is still full, so the waiting excavator wins in the next frame
         Assert.Equal(1, FramesToComplete(d.F, 1));
         d.F.Frames(30);
-        Assert.True(gc.Panels[1]!.activeSelf);
+        Assert.True(gc.Panels[PanelSlot.Complete]!.activeSelf);
         Assert.Equal(1, GameController.count);
         Assert.Equal(gc.LastReward, d.F.Prefs.GetInt(PrefKeys.Coins));
         Assert.False(d.Bar.gameObject.activeSelf);

@@ -101,14 +101,14 @@ public sealed class LiveInstanceTests
         Assert.Same(LevelManager2._inst, lm);
         Assert.Same(excavator, gc.Presentvahicle);
         Assert.True(gc.Progressbarpanel!.activeSelf);
-        Assert.True(gc.Panels[4]!.activeSelf);
+        Assert.True(gc.Panels[PanelSlot.Objective]!.activeSelf);
         Assert.Equal("objective 7", gc.Objectivetxt!.text);
         // level 7's vehicle set
         Assert.True(gc.vehicle_on[2]!.activeSelf);
         lm.StartGame();
         Assert.True(GameController.timestart);
         Assert.Equal(600f, gc.timecounter);
-        Assert.True(gc.Controls[1]!.activeSelf);
+        Assert.True(gc.Controls[ControlSlot.ArmJoysticks]!.activeSelf);
         GameController.comptri = true;
         f.Step();
         Assert.False(lm.ExaSound!.activeSelf);

@@ -85,7 +85,7 @@ public sealed class StagedControllerTests
         Assert.Null(c.F.Scene.FindWithTag("Startcamera"));
         Assert.Same(c.Lm.LevelTrucks[0], gc.Presentvahicle);
         Assert.True(c.Lm.transform.GetChild(1).gameObject.activeSelf);
-        Assert.True(gc.Panels[4]!.activeSelf);
+        Assert.True(gc.Panels[PanelSlot.Objective]!.activeSelf);
         Assert.Equal(0f, c.F.Runtime.Time.timeScale);
         c.F.AssertNoExceptions();
     }
@@ -104,12 +104,12 @@ public sealed class StagedControllerTests
         c.Lm.StartGame();
         c.F.RunFor(1.1f);
         Assert.Equal(0f, c.Walker.speed);
-        Assert.False(c.F.Gc.Panels[4]!.activeSelf);
+        Assert.False(c.F.Gc.Panels[PanelSlot.Objective]!.activeSelf);
         c.F.RunFor(4f);
         // the startwait booked for 6 s has run by now and changed nothing
         Assert.Equal(1f, c.F.Runtime.Time.timeScale);
-        Assert.False(c.F.Gc.Panels[4]!.activeSelf);
-        Assert.True(c.F.Gc.Controls[3]!.activeSelf);
+        Assert.False(c.F.Gc.Panels[PanelSlot.Objective]!.activeSelf);
+        Assert.True(c.F.Gc.Controls[ControlSlot.Driving]!.activeSelf);
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public sealed class StagedControllerTests
         var gc = c.F.Gc;
         Assert.True(GameController.timestart);
         Assert.Equal(600f, gc.timecounter, 0);
-        Assert.True(gc.Controls[3]!.activeSelf);
+        Assert.True(gc.Controls[ControlSlot.Driving]!.activeSelf);
         Assert.True(gc.DrivingCamera!.activeSelf);
         Assert.True(gc.Collissionbar!.activeSelf);
         c.F.RunFor(3.8f);
@@ -144,10 +144,10 @@ public sealed class StagedControllerTests
 
         c.TruckZone.OnTriggerStay(truck);
         c.F.Frames(45);
-        Assert.True(gc.Controls[3]!.activeSelf);
+        Assert.True(gc.Controls[ControlSlot.Driving]!.activeSelf);
         c.F.Step();
-        Assert.False(gc.Controls[3]!.activeSelf);
-        Assert.True(gc.Controls[0]!.activeSelf);
+        Assert.False(gc.Controls[ControlSlot.Driving]!.activeSelf);
+        Assert.True(gc.Controls[ControlSlot.OtherVehicles]!.activeSelf);
         Assert.True(c.Lm.LevelTrucks[0]!.GetComponent<Rigidbody>()!.isKinematic);
         var excavator = c.Lm.LevelTrucks[1]!;
         Assert.True(excavator.activeSelf);
@@ -171,10 +171,10 @@ public sealed class StagedControllerTests
         c.TruckZone.OnTriggerStay(c.F.Other("Player"));
         c.F.Frames(20);
         float held = c.Bar.fillAmount;
-        c.F.Gc.Controls[3]!.SetActive(false);
+        c.F.Gc.Controls[ControlSlot.Driving]!.SetActive(false);
         c.F.Frames(40);
         Assert.Equal(held, c.Bar.fillAmount);
-        c.F.Gc.Controls[3]!.SetActive(true);
+        c.F.Gc.Controls[ControlSlot.Driving]!.SetActive(true);
         c.F.Step();
         Assert.True(c.Bar.fillAmount > held);
     }
@@ -260,7 +260,7 @@ public sealed class StagedControllerTests
         Assert.False(gc.Skipbtn!.activeSelf);
         Assert.False(s.Lm.StartCameras!.activeSelf);
         Assert.False(s.Lm.Storm!.activeSelf);
-        Assert.True(gc.Panels[4]!.activeSelf);
+        Assert.True(gc.Panels[PanelSlot.Objective]!.activeSelf);
         Assert.True(s.Lm.Part1!.activeSelf);
         Assert.True(s.Lm.Cones!.activeSelf);
         Assert.Equal(s.Pose.transform.position, s.Lm.leveltrucks[0]!.transform.position);
@@ -273,7 +273,7 @@ public sealed class StagedControllerTests
 
         s.Lm.StartGame();
         Assert.True(GameController.timestart);
-        Assert.True(gc.Controls[0]!.activeSelf);
+        Assert.True(gc.Controls[ControlSlot.OtherVehicles]!.activeSelf);
         Assert.True(gc.Collissionbar!.activeSelf);
         Assert.Same(s.Lm.leveltrucks[0], gc.Presentvahicle);
         var marker = s.Lm.Reachpos[0]!.GetComponent<MinimapMarker>()!;
@@ -297,8 +297,8 @@ public sealed class StagedControllerTests
         void AssertPartTwo()
         {
             Assert.Same(s.Excavator, gc.Presentvahicle);
-            Assert.False(gc.Controls[0]!.activeSelf);
-            Assert.True(gc.Controls[1]!.activeSelf);
+            Assert.False(gc.Controls[ControlSlot.OtherVehicles]!.activeSelf);
+            Assert.True(gc.Controls[ControlSlot.ArmJoysticks]!.activeSelf);
             Assert.True(gc.Progressbarpanel!.activeSelf);
             Assert.False(s.Lm.Part1!.activeSelf);
             Assert.False(s.Lm.leveltrucks[0]!.activeSelf);
@@ -306,15 +306,15 @@ public sealed class StagedControllerTests
         }
         AssertPartTwo();
 
-        gc.Controls[0]!.SetActive(true);
-        gc.Controls[1]!.SetActive(false);
+        gc.Controls[ControlSlot.OtherVehicles]!.SetActive(true);
+        gc.Controls[ControlSlot.ArmJoysticks]!.SetActive(false);
         s.Lm.Part1!.SetActive(true);
         s.F.Step();
         AssertPartTwo();
 
         gc.Pause();
         s.F.Frames(5);
-        Assert.False(gc.Controls[1]!.activeSelf);
+        Assert.False(gc.Controls[ControlSlot.ArmJoysticks]!.activeSelf);
         Assert.False(gc.Progressbarpanel!.activeSelf);
         gc.Resume();
         s.F.Step();
@@ -366,20 +366,20 @@ public sealed class StagedControllerTests
         Assert.True(gc.Skipbtn!.activeSelf);
         Assert.Equal(0, p.Lm.Doneval);
         p.F.RunFor(4.9f);
-        Assert.False(gc.Panels[4]!.activeSelf);
+        Assert.False(gc.Panels[PanelSlot.Objective]!.activeSelf);
         p.F.RunFor(0.2f);
-        Assert.True(gc.Panels[4]!.activeSelf);
+        Assert.True(gc.Panels[PanelSlot.Objective]!.activeSelf);
         Assert.False(gc.Skipbtn.activeSelf);
         Assert.False(p.Lm.StartCamera.activeSelf);
         Assert.False(p.Lm.Storm!.activeSelf);
         Assert.Equal("objective 12", gc.Objectivetxt!.text);
         Assert.Equal(1f, p.F.Runtime.Time.timeScale);
 
-        gc.Panels[4]!.SetActive(false);
+        gc.Panels[PanelSlot.Objective]!.SetActive(false);
         p.Lm.startwait();
-        Assert.False(gc.Panels[4]!.activeSelf);
+        Assert.False(gc.Panels[PanelSlot.Objective]!.activeSelf);
         p.Lm.Delay();
-        Assert.True(gc.Panels[4]!.activeSelf);
+        Assert.True(gc.Panels[PanelSlot.Objective]!.activeSelf);
     }
 
     [Fact]
@@ -389,7 +389,7 @@ public sealed class StagedControllerTests
         var gc = p.F.Gc;
         p.Lm.StartGame();
         Assert.True(GameController.timestart);
-        Assert.True(gc.Controls[0]!.activeSelf);
+        Assert.True(gc.Controls[ControlSlot.OtherVehicles]!.activeSelf);
         Assert.False(gc.Controlexaswitch!.activeSelf);
         Assert.True(gc.Collissionbar!.activeSelf);
         Assert.Equal(p.Start.transform.position, p.Truck.transform.position);

@@ -144,13 +144,13 @@ public sealed class WoodTests
         y.Lm!.Exasound = sound;
         Assert.Same(excavator, gc.Presentvahicle);
         Assert.True(gc.Progressbarpanel!.activeSelf);
-        Assert.True(gc.Panels[4]!.activeSelf);
+        Assert.True(gc.Panels[PanelSlot.Objective]!.activeSelf);
         Assert.NotNull(y.Lm.audiosource);
         y.Lm.StartGame();
         Assert.True(GameController.timestart);
-        Assert.True(gc.Panels[0]!.activeSelf);
-        Assert.True(gc.Controls[1]!.activeSelf);
-        Assert.True(gc.Controls[2]!.activeSelf);
+        Assert.True(gc.Panels[PanelSlot.Hud]!.activeSelf);
+        Assert.True(gc.Controls[ControlSlot.ArmJoysticks]!.activeSelf);
+        Assert.True(gc.Controls[ControlSlot.SpareJoysticks]!.activeSelf);
         GameController.comptri = true;
         y.F.Step();
         Assert.False(sound.activeSelf);

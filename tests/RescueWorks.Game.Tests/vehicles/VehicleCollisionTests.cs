@@ -27,8 +27,8 @@ public sealed class VehicleCollisionTests
                 ground.AddComponent<BoxCollider>().size = new Vector3(400f, 2f, 400f);
                 var gc = new GameController();
                 gc.Collissiontxt = new GameObject(s, "Crashes").AddComponent<Text>();
-                gc.Panels[2] = new GameObject(s, "Failed");
-                gc.Panels[2]!.SetActive(false);
+                gc.Panels[PanelSlot.Failed] = new GameObject(s, "Failed");
+                gc.Panels[PanelSlot.Failed]!.SetActive(false);
                 Gc = new GameObject(s, "GameController").AddComponent(gc);
             });
             Runtime.Load(1);
@@ -171,7 +171,7 @@ public sealed class VehicleCollisionTests
             f.RunFor(6f); // into the wall and keep pushing
             Assert.Equal(crash, guard.colval);
             Assert.Equal((3 - crash).ToString(System.Globalization.CultureInfo.InvariantCulture), f.Shown);
-            Assert.Equal(crash == 3, GameController.failtri || f.Gc.Panels[2]!.activeSelf);
+            Assert.Equal(crash == 3, GameController.failtri || f.Gc.Panels[PanelSlot.Failed]!.activeSelf);
             if (crash < 3)
             {
                 input.SetVirtualAxis(InputAxes.Vertical, -1f);
@@ -181,7 +181,7 @@ public sealed class VehicleCollisionTests
         }
         input.SetVirtualAxis(InputAxes.Vertical, 0f);
         f.RunFor(2.5f);
-        Assert.True(f.Gc.Panels[2]!.activeSelf, "the failure panel shows");
+        Assert.True(f.Gc.Panels[PanelSlot.Failed]!.activeSelf, "the failure panel shows");
         Assert.True(f.Runtime.Log.Contains("Fail hogyaa"));
     }
 }
