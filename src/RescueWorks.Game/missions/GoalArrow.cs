@@ -13,8 +13,8 @@ public sealed class GoalArrow : Behaviour
     public float height = 4.5f;
     /// <summary>How far over the top of a taller machine (a raised arm, a cutter) the arrow floats.</summary>
     public float clearance = 1f;
-    /// <summary>Closer than this to the goal the arrow hides: on the spot it would only spin over the goal's own marker.</summary>
-    public float arrived = 3f;
+    /// <summary>Closer than this to the goal the arrow hides: within the parking box it would only spin over the goal's own marker.</summary>
+    public float arrived = 6f;
 
     private GameObject? _measured;
     private Collider[] _solids = [];
