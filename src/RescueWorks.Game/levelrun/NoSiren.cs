@@ -8,8 +8,16 @@ namespace RescueWorks.Game.LevelRun;
 /// </summary>
 public sealed class NoSiren : Behaviour
 {
+    /// <summary>
+    /// Where a level hands over from a siren truck to a machine: the machine, and the siren goes only once it shows.
+    /// Null: no siren from the start.
+    /// </summary>
+    public GameObject? from;
+
     public override void LateUpdate()
     {
+        if (from is { activeInHierarchy: false })
+            return;
         if (LiveControllers.Run(gameObject.Scene) is not { } run)
             return;
         foreach (var part in (ReadOnlySpan<GameObject?>)[run.soundon, run.soundoff, run.policeSound])

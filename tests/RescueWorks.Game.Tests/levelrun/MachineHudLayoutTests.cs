@@ -1,6 +1,8 @@
 using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Render;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Missions;
 
 namespace RescueWorks.Game.Tests.LevelRun;
 
@@ -53,7 +55,9 @@ public sealed class MachineHudLayoutTests
 
     [Theory]
     [InlineData(0, true)]
+    [InlineData(3, true)]
     [InlineData(4, false)]
+    [InlineData(11, false)]
     [InlineData(12, false)]
     [InlineData(13, false)]
     [InlineData(14, false)]
@@ -69,6 +73,73 @@ public sealed class MachineHudLayoutTests
         // the player's choice stays for the next fire truck
         Assert.Equal(2, f.Prefs.GetInt(PrefKeys.Siren));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(12)]
+    public void TheMinimap_SitsInsideADarkFrame(int level)
+    {
+        var f = new GameplayFixture(level);
+        f.StartPlaying();
+        var frame = Shown(f, "Minimap");
+        var view = frame.GetComponentInChildren<MinimapView>();
+        Assert.NotNull(view);
+        var outer = f.Scene.Ui.ScreenRectOf(frame.GetComponent<RectTransform>()!);
+        var inner = f.Scene.Ui.ScreenRectOf(view.gameObject.GetComponent<RectTransform>()!);
+        Assert.True(inner.x - outer.x >= 4f && outer.xMax - inner.xMax >= 4f
+            && inner.y - outer.y >= 4f && outer.yMax - inner.yMax >= 4f, $"map {inner} fills its frame {outer}");
+        var back = frame.GetComponent<Image>()!.color;
+        float light = 0.2126f * back.r + 0.7152f * back.g + 0.0722f * back.b;
+        Assert.True(light < 0.3f && back.a >= 0.9f, $"frame {back} lets the snow through");
+    }
+
+    [Fact]
+    public void TheHighwayCrash_LosesItsSiren_WhenTheExcavatorTakesOver()
+    {
+        var f = new GameplayFixture(3);
+        f.Prefs.SetInt(PrefKeys.Siren, 2);
+        f.StartPlaying();
+        var lm = LevelManager4._inst!;
+        lm.Truckreached = true;
+        for (int k = 0; k < 600 && lm.LevelTrucks[1] is { activeInHierarchy: false }; k++)
+            f.Step();
+        Assert.True(lm.LevelTrucks[1]!.activeInHierarchy, "the excavator never took over");
+        f.Step();
+        Assert.False(f.Gc.soundon!.activeInHierarchy);
+        Assert.False(f.Gc.soundoff!.activeInHierarchy);
+        Assert.False(f.Gc.policeSound!.activeInHierarchy);
+        Assert.Equal(2, f.Prefs.GetInt(PrefKeys.Siren));
+        // one "you" on the minimap, on the machine now driven
+        f.Step();
+        var you = PlayerArrows(f);
+        Assert.Single(you);
+        Assert.Same(lm.LevelTrucks[1], you[0].gameObject);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(8)]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(14)]
+    public void TheMinimap_ShowsOnePlayerArrow_OnTheDrivenVehicle(int level)
+    {
+        var f = new GameplayFixture(level);
+        f.StartPlaying();
+        f.RunUntil(() => f.Gc.Presentvahicle is { activeInHierarchy: true }, 10f);
+        f.Step();
+        var you = PlayerArrows(f);
+        Assert.Single(you);
+        Assert.Same(f.Gc.Presentvahicle, you[0].gameObject);
+        // and the map is centred on it
+        Assert.Same(f.Gc.Presentvahicle!.transform, f.Scene.FindObjectOfType<MinimapView>()!.target);
+    }
+
+    private static List<MinimapMarker> PlayerArrows(GameplayFixture f) =>
+        [.. f.Scene.FindObjectsOfType<MinimapMarker>().Where(m => m.icon == MinimapIcon.Arrow && m.enabled && m.gameObject.activeInHierarchy)];
 
     // "Parent/Name" picks the Name under an object called Parent, where a name repeats
     private static GameObject Shown(GameplayFixture f, string path)

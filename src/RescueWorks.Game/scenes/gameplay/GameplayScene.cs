@@ -46,7 +46,7 @@ public static class GameplayScene
         CameraRigs.Build(scene, driving, follow);
         var tracker = new GameObject(scene, "PresentVehicleTracker").AddComponent<TrackPresentVehicle>();
         tracker.followCamera = follow;
-        tracker.minimap = hud.Map.GetComponent<MinimapView>();
+        tracker.minimap = hud.Map.GetComponentInChildren<MinimapView>(includeInactive: true);
         var recovery = new GameObject(scene, "VehicleRecovery").AddComponent<VehicleRecovery>();
         recovery.followCamera = follow;
         RecoverButton.Build(hud.Panels[PanelSlot.Hud], recovery);

@@ -13,6 +13,9 @@ namespace RescueWorks.Game.Scenes.Gameplay;
 /// <summary>The panel shown while a level plays: the countdown, crashes, siren, water, hold indicator, progress and minimap.</summary>
 internal static class InLevelHud
 {
+    /// <summary>The width of the dark frame round the minimap, in UI pixels.</summary>
+    public const int MapFrame = 6;
+
     public static InLevelHudHandle Build(GameObject canvas, GameController gc)
     {
         var hud = Fill(canvas, "HUD").gameObject;
@@ -49,8 +52,10 @@ internal static class InLevelHud
         var progress = ProgressSlider(progressPanel);
         progressPanel.SetActive(false);
 
-        var map = Image(hud, "Minimap", BottomRight, new Vector2(-16, 16), new Vector2(240, 240), new Color(0.1f, 0.12f, 0.15f, 0.85f), Rounded).gameObject;
-        map.AddComponent<MinimapView>();
+        // the map sits inside a dark frame: on the snow levels its white ground would melt into the white world
+        var map = Image(hud, "Minimap", BottomRight, new Vector2(-16, 16), new Vector2(240, 240), new Color(0.1f, 0.12f, 0.15f, 0.95f), Rounded).gameObject;
+        Image(map, "MinimapView", Centre, Vector2.Zero, new Vector2(240 - 2 * MapFrame, 240 - 2 * MapFrame), new Color(0.1f, 0.12f, 0.15f, 1f))
+            .gameObject.AddComponent<MinimapView>();
         hud.SetActive(false);
         return new InLevelHudHandle(hud, time, collisionBar, collisionText, pause, help, sirenOn, sirenOff, water, loadingHud, hold,
             progressPanel, progress, map);

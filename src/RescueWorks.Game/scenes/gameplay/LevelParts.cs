@@ -29,6 +29,7 @@ internal sealed class LevelParts
         marker.color = Rgba.white;
         marker.rotateWithObject = true;
         marker.size = 1.6f;
+        vehicle.AddComponent(new PlayerMarkerSwitch { marker = marker });
     }
 
     /// <summary>

@@ -22,6 +22,9 @@ internal sealed class LowLoaderBuilder(LowLoaderGoal unload, ExcavatorStageGoal 
 
     public Vector3 AimTarget => Vector3.Zero;
 
+    // a low-loader and an excavator: neither has a siren
+    public bool HasSiren => false;
+
     public void Build(LevelSite level)
     {
         var (scene, root) = (level.Scene, level.Root);

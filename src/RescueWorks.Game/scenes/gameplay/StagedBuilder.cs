@@ -90,6 +90,7 @@ internal sealed class StagedBuilder(TruckStageGoal truckStage, ExcavatorStageGoa
 
         var stage = root.AddComponent<AutoplayStageRoute>();
         stage.waypoints.Add(excavatorStage.Spot.position);
+        root.AddComponent(new NoSiren { from = excavator.Root });
     }
 
     // child 0 of the controller: people who came to look, walking until the intro's third second
