@@ -41,12 +41,7 @@ public sealed class LevelManager3 : Behaviour
 
     public void StartGame()
     {
-        var run = Mission.Run;
-        Mission.StartCountdown(run);
-        run.Controls[ControlSlot.Driving]?.SetActive(true);
-        run.Presentvahicle = FindWithTag("Player") ?? run.Presentvahicle;
-        run.DrivingCamera?.SetActive(true);
-        run.Collissionbar?.SetActive(true);
+        Mission.StartDriving(Mission.Run, this);
         Invoke(mapinv, 3f);
     }
 

@@ -32,12 +32,7 @@ public sealed class LevelManager6 : Behaviour
 
     public void StartGame()
     {
-        var run = Mission.Run;
-        Mission.StartCountdown(run);
-        run.Controls[ControlSlot.Driving]?.SetActive(true);
-        run.Presentvahicle = FindWithTag("Player") ?? run.Presentvahicle;
-        run.DrivingCamera?.SetActive(true);
-        run.Collissionbar?.SetActive(true);
+        Mission.StartDriving(Mission.Run, this);
         Invoke(mapinv, 3f);
     }
 

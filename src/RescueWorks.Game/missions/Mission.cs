@@ -32,6 +32,16 @@ internal static class Mission
             run.timecounter = run.Leveltime[run.LevelNo];
     }
 
+    /// <summary>The countdown, the driving controls, the follow camera and the crash counter, on the vehicle tagged "Player".</summary>
+    public static void StartDriving(GameController run, Behaviour asker)
+    {
+        StartCountdown(run);
+        run.Controls[ControlSlot.Driving]?.SetActive(true);
+        run.Presentvahicle = asker.FindWithTag("Player") ?? run.Presentvahicle;
+        run.DrivingCamera?.SetActive(true);
+        run.Collissionbar?.SetActive(true);
+    }
+
     public static void EnableMarker(GameObject? holder)
     {
         if (holder?.GetComponent<MinimapMarker>() is { } marker)
