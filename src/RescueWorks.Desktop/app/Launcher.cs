@@ -6,6 +6,7 @@ using RescueWorks.Engine.Services;
 using RescueWorks.Game.Autoplay;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Scenes;
+using RescueWorks.Game.Vehicles.Tractor;
 
 namespace RescueWorks.Desktop.App;
 

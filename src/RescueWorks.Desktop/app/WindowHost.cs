@@ -10,6 +10,7 @@ using RescueWorks.Desktop.Window;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Services;
 using RescueWorks.Game.Scenes;
+using RescueWorks.Game.Settings;
 
 namespace RescueWorks.Desktop.App;
 

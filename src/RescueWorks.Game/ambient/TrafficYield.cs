@@ -1,6 +1,7 @@
 using System.Numerics;
 using RescueWorks.Engine.Core;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Vehicles.Tow;
 using RescueWorks.Game.Vehicles;
 
 namespace RescueWorks.Game.Ambient;

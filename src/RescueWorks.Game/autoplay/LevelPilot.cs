@@ -2,6 +2,7 @@ using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Input;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Missions;
 
 namespace RescueWorks.Game.Autoplay;
 

@@ -1,7 +1,9 @@
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Ui;
+using RescueWorks.Game.Ambient;
+using RescueWorks.Game.Hud;
 using RescueWorks.Game.Missions;
-using RescueWorks.Game.Vehicles;
+using RescueWorks.Game.Vehicles.Excavator;
 
 namespace RescueWorks.Game.LevelRun;
 

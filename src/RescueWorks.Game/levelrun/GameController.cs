@@ -1,7 +1,9 @@
 using System.Globalization;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Ui;
+using RescueWorks.Game.Ambient;
 using RescueWorks.Game.Levels;
+using RescueWorks.Game.Missions.Pickups;
 using RescueWorks.Game.Missions;
 
 namespace RescueWorks.Game.LevelRun;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RescueWorks.Game.Art;
+using RescueWorks.Game.Missions;
 
 namespace RescueWorks.Game.Levels;
 

@@ -1,5 +1,5 @@
 using RescueWorks.Engine.Core;
-using RescueWorks.Game.Art;
+using RescueWorks.Game.Vehicles.FireTruck;
 
 namespace RescueWorks.Game.Menu;
 

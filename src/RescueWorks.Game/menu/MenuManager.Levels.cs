@@ -1,7 +1,6 @@
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
-using RescueWorks.Game.Scenes;
 
 namespace RescueWorks.Game.Menu;
 

@@ -6,7 +6,6 @@ using RescueWorks.Engine.Input;
 using RescueWorks.Engine.Prefs;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
-using RescueWorks.Game.Scenes;
 
 namespace RescueWorks.Game.Menu;
 

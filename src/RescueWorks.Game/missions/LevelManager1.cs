@@ -2,9 +2,9 @@ using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Render;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.Ambient;
-using RescueWorks.Game.Levels;
 using RescueWorks.Game.LevelRun;
-using RescueWorks.Game.Vehicles;
+using RescueWorks.Game.Levels;
+using RescueWorks.Game.Vehicles.FireTruck;
 
 namespace RescueWorks.Game.Missions;
 

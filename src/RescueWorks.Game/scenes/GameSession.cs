@@ -2,6 +2,7 @@ using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Input;
 using RescueWorks.Game.Autoplay;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Settings;
 
 namespace RescueWorks.Game.Scenes;
 

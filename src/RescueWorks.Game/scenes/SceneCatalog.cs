@@ -1,5 +1,6 @@
 using RescueWorks.Engine.Core;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Scenes.Gameplay;
 
 namespace RescueWorks.Game.Scenes;
 

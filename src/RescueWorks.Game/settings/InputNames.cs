@@ -1,4 +1,5 @@
 using RescueWorks.Engine.Input;
+using RescueWorks.Game.Vehicles.Cutter;
 
 namespace RescueWorks.Game.Settings;
 

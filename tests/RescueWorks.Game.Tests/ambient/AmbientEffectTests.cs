@@ -5,6 +5,7 @@ using RescueWorks.Engine.Prefs;
 using RescueWorks.Engine.Render;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.Ambient;
+using RescueWorks.Game.Scenes;
 
 namespace RescueWorks.Game.Tests.Ambient;
 

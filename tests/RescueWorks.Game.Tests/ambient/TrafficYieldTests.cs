@@ -4,6 +4,7 @@ using RescueWorks.Engine.Input;
 using RescueWorks.Engine.Prefs;
 using RescueWorks.Game.Ambient;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Vehicles.Tow;
 
 namespace RescueWorks.Game.Tests.Ambient;
 
@@ -77,7 +78,7 @@ public sealed class TrafficYieldTests
             truck.transform.SetPositionAndRotation(new Vector3(heading == 0f ? 8f : 10f, 0f, 40f), EulerMath.FromEuler(new Vector3(0f, heading, 0f)));
             var bus = new GameObject(s, "Bus", truck.transform);
             bus.transform.localPosition = new Vector3(0f, 0f, -9f);
-            bus.AddComponent(new Game.Vehicles.TowBar { eyeZ = 5.6f, axleZ = -3.4f });
+            bus.AddComponent(new Game.Vehicles.Tow.TowBar { eyeZ = 5.6f, axleZ = -3.4f });
             new GameObject(s, "GameController").AddComponent(new GameController { Presentvahicle = truck });
         });
         rt.Load(1);

@@ -5,7 +5,8 @@ using RescueWorks.Engine.Render;
 using RescueWorks.Game.Ambient;
 using RescueWorks.Game.Art;
 using RescueWorks.Game.LevelRun;
-using RescueWorks.Game.Missions;
+using RescueWorks.Game.Missions.Pickups;
+using RescueWorks.Game.Vehicles.FireTruck;
 
 namespace RescueWorks.Game.Tests.Art;
 

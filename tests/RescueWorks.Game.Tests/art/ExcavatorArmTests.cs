@@ -3,7 +3,8 @@ using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Physics;
 using RescueWorks.Game.Art;
 using RescueWorks.Game.LevelRun;
-using RescueWorks.Game.Vehicles;
+using RescueWorks.Game.Vehicles.Excavator;
+using RescueWorks.Game.Vehicles.Tractor;
 
 namespace RescueWorks.Game.Tests.Art;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using RescueWorks.Engine.Audio;
 using RescueWorks.Game.Art;
-using RescueWorks.Game.Missions;
+using RescueWorks.Game.Missions.FireRescue;
+using RescueWorks.Game.Vehicles.FireTruck;
 
 namespace RescueWorks.Game.Tests.Art;
 

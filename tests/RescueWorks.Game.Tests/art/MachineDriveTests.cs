@@ -3,6 +3,11 @@ using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Input;
 using RescueWorks.Engine.Physics;
 using RescueWorks.Game.Art;
+using RescueWorks.Game.Vehicles.Excavator;
+using RescueWorks.Game.Vehicles.FireTruck;
+using RescueWorks.Game.Vehicles.LowLoader;
+using RescueWorks.Game.Vehicles.Plough;
+using RescueWorks.Game.Vehicles.Tractor;
 
 namespace RescueWorks.Game.Tests.Art;
 

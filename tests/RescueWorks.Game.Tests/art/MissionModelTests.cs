@@ -2,8 +2,11 @@ using System.Numerics;
 using RescueWorks.Engine.Core;
 using RescueWorks.Game.Art;
 using RescueWorks.Game.LevelRun;
-using RescueWorks.Game.Missions;
+using RescueWorks.Game.Missions.SnowLoad;
+using RescueWorks.Game.Missions.SnowMountain;
+using RescueWorks.Game.Missions.Wood;
 using RescueWorks.Game.Tests.Missions;
+using RescueWorks.Game.Vehicles.Cutter;
 
 namespace RescueWorks.Game.Tests.Art;
 

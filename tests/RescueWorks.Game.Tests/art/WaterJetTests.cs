@@ -2,6 +2,8 @@ using System.Numerics;
 using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.Art;
+using RescueWorks.Game.Missions.FireRescue;
+using RescueWorks.Game.Vehicles.FireTruck;
 using RescueWorks.Tests;
 
 namespace RescueWorks.Game.Tests.Art;

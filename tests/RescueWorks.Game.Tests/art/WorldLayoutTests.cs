@@ -1,6 +1,8 @@
 using System.Numerics;
 using RescueWorks.Engine.Physics;
 using RescueWorks.Game.Art;
+using RescueWorks.Game.Vehicles.FireTruck;
+using RescueWorks.Game.Vehicles.Tractor;
 using RescueWorks.Tests;
 
 namespace RescueWorks.Game.Tests.Art;

@@ -4,6 +4,7 @@ using RescueWorks.Engine.Input;
 using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Prefs;
 using RescueWorks.Game.Cameras;
+using RescueWorks.Game.Vehicles.Tractor;
 
 namespace RescueWorks.Game.Tests.Cameras;
 

@@ -3,10 +3,11 @@ using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Input;
 using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Prefs;
+using RescueWorks.Game.Cameras;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Levels;
+using RescueWorks.Game.Missions;
 using RescueWorks.Game.Scenes;
-using RescueWorks.Game.Cameras;
 using RescueWorks.Game.Tests.Art;
 
 namespace RescueWorks.Game.Tests.Cameras;

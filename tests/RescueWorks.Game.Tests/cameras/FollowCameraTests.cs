@@ -5,6 +5,7 @@ using RescueWorks.Engine.Physics;
 using RescueWorks.Game.Art;
 using RescueWorks.Game.Cameras;
 using RescueWorks.Game.Tests.Art;
+using RescueWorks.Game.Vehicles.FireTruck;
 
 namespace RescueWorks.Game.Tests.Cameras;
 

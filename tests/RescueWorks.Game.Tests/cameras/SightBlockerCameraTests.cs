@@ -4,6 +4,7 @@ using RescueWorks.Engine.Render;
 using RescueWorks.Game.Art;
 using RescueWorks.Game.Cameras;
 using RescueWorks.Game.Tests.Art;
+using RescueWorks.Game.Vehicles.FireTruck;
 
 namespace RescueWorks.Game.Tests.Cameras;
 

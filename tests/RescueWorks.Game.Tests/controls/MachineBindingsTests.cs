@@ -2,10 +2,12 @@ using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Input;
 using RescueWorks.Engine.Prefs;
 using RescueWorks.Game.Ambient;
+using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Settings;
 using RescueWorks.Game.Tests.InLevel;
 using RescueWorks.Game.Tests.Levels;
-using RescueWorks.Game.Vehicles;
+using RescueWorks.Game.Vehicles.Cutter;
+using RescueWorks.Game.Vehicles.Tractor;
 
 namespace RescueWorks.Game.Tests.Controls;
 
@@ -61,7 +63,7 @@ public sealed class MachineBindingsTests
     [Fact]
     public void ACutterKeyRebound_StartsTheDrum_AndItsOldKeyIsNoLongerTheCutters()
     {
-        var f = new GameplayFixture(level: 13);
+        var f = new InLevelFixture(level: 13);
         f.StartPlaying();
         Assert.True(f.Input.Bindings.TryBindKey(MachineActions.CutterDrum, KeyCode.Keypad7).Done);
         var drum = f.Scene.FindObjectOfType<CutterDrum>()!;
@@ -76,7 +78,7 @@ public sealed class MachineBindingsTests
     [Fact]
     public void WhileTheFreeCameraFlies_TheDrivingAndWaterKeysLeaveTheTruckAlone()
     {
-        var f = new GameplayFixture(level: 0);
+        var f = new InLevelFixture(level: 0);
         f.StartPlaying();
         var toggle = f.Scene.FindObjectOfType<FlyCameraToggle>()!;
         var truck = f.Vehicle.transform;

@@ -13,7 +13,7 @@ public sealed class CrashGuardInLevelTests
     [Fact]
     public void TheTruckDrivenIntoAWallThreeTimes_FailsTheLevelWithTheFailurePanel()
     {
-        var f = new GameplayFixture(level: 0);
+        var f = new InLevelFixture(level: 0);
         f.StartPlaying();
         var truck = f.Vehicle;
         var guard = truck.GetComponent<VehicleCollision>();

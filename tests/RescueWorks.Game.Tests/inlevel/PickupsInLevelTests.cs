@@ -1,9 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using RescueWorks.Engine.Input;
-using RescueWorks.Game.Art;
 using RescueWorks.Game.LevelRun;
-using RescueWorks.Game.Missions;
+using RescueWorks.Game.Missions.Pickups;
 
 namespace RescueWorks.Game.Tests.InLevel;
 
@@ -13,7 +12,7 @@ public sealed class PickupsInLevelTests
     [Fact]
     public void PickupsDrivenThrough_FlyToTheCounter_AndArePaidWithTheLevelReward()
     {
-        var f = new GameplayFixture(level: 0);
+        var f = new InLevelFixture(level: 0);
         f.StartPlaying();
         var truck = f.Vehicle.transform;
         var counter = Coinsanimation._inst!;

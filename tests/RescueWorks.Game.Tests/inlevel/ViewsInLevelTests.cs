@@ -14,7 +14,7 @@ public sealed class ViewsInLevelTests
     [Fact]
     public void TheSwitchKey_OrbitsWithTheRightMouseAndWheel_AndNoPanelKeepsThePointer()
     {
-        var f = new GameplayFixture(level: 0);
+        var f = new InLevelFixture(level: 0);
         f.StartPlaying();
         var driving = f.Gc.DrivingCamera!;
         var follow = driving.GetComponent<FollowCamera>()!;
@@ -73,7 +73,7 @@ public sealed class ViewsInLevelTests
     [Fact]
     public void TheFlyKey_LeavesForTheFreeCamera_AndComesBackToTheGameCamera()
     {
-        var f = new GameplayFixture(level: 0);
+        var f = new InLevelFixture(level: 0);
         f.StartPlaying();
         var game = CameraSelector.Active(f.Scene);
         var toggle = f.Scene.FindObjectOfType<FlyCameraToggle>()!;

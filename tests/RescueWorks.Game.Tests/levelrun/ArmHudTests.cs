@@ -3,8 +3,7 @@ using RescueWorks.Engine.Input;
 using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
-using RescueWorks.Game.Scenes.Gameplay;
-using RescueWorks.Game.Vehicles;
+using RescueWorks.Game.Vehicles.Excavator;
 
 namespace RescueWorks.Game.Tests.LevelRun;
 
@@ -14,7 +13,7 @@ public sealed class ArmHudTests
     [Fact]
     public void TheSwitch_GoesToTheArmAndBack_AndTheArrowsWorkOnlyWhatShows()
     {
-        var f = new GameplayFixture(4);
+        var f = new LevelRunFixture(4);
         f.StartPlaying();
         var gc = f.Gc;
         var arm = gc.Controls[ControlSlot.ArmJoysticks]!;
@@ -63,7 +62,7 @@ public sealed class ArmHudTests
     [Fact]
     public void TheFirstJoystick_FollowsAMouseDragFromWhereItIsDrawn()
     {
-        var f = new GameplayFixture(4);
+        var f = new LevelRunFixture(4);
         f.StartPlaying();
         f.Click(f.Gc.Controlexaswitchbtn);
         var stick = f.Gc.Controls[ControlSlot.ArmJoysticks]!.GetComponentInChildren<TouchJoystick>()!;
@@ -96,7 +95,7 @@ public sealed class ArmHudTests
     {
         // every level binds its controller to the one start button; only the played level's may answer,
         // and where the arm's joysticks show the driving set, which owns the same corners, does not
-        var f = new GameplayFixture(level);
+        var f = new LevelRunFixture(level);
         f.StartPlaying();
         var gc = f.Gc;
         Assert.Equal(arm, gc.Controls[ControlSlot.ArmJoysticks]!.activeInHierarchy);

@@ -1,5 +1,6 @@
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Ui;
+using RescueWorks.Game.Hud;
 using RescueWorks.Game.LevelRun;
 
 namespace RescueWorks.Game.Tests.LevelRun;

@@ -1,7 +1,7 @@
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Prefs;
 using RescueWorks.Game.LevelRun;
-using RescueWorks.Game.Missions;
+using RescueWorks.Game.Missions.Pickups;
 
 namespace RescueWorks.Game.Tests.LevelRun;
 

@@ -1,4 +1,5 @@
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Missions.Pickups;
 
 namespace RescueWorks.Game.Tests.LevelRun;
 
@@ -95,11 +96,11 @@ public sealed class GameControllerTests
     public void Complete_PaysOnlyThisScenesPickups_NotACounterLeftByAnotherRuntime()
     {
         var other = new Engine.Core.Runtime(new Engine.Prefs.MemoryPreferenceStore(), seed: 1);
-        other.Scenes.Register(0, s => new Engine.Core.GameObject(s, "Counter").AddComponent(new Game.Missions.Coinsanimation { coinWorth = 100000 }));
+        other.Scenes.Register(0, s => new Engine.Core.GameObject(s, "Counter").AddComponent(new Game.Missions.Pickups.Coinsanimation { coinWorth = 100000 }));
         other.Load(0);
         other.Step(new Engine.Input.InputState(), 0.02f);
         other.Prefs.SetInt(PrefKeys.Lvlcoins, 3);
-        Assert.Equal(300000, Game.Missions.Coinsanimation._inst!.LevelWorth);
+        Assert.Equal(300000, Game.Missions.Pickups.Coinsanimation._inst!.LevelWorth);
 
         var f = new LevelFixture(level: 4);
         f.Gc.Complete();

@@ -1,6 +1,6 @@
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Physics;
-using RescueWorks.Game.Missions;
+using RescueWorks.Game.Vehicles;
 
 namespace RescueWorks.Game.Tests.LevelRun;
 
@@ -13,7 +13,7 @@ public sealed class GuideArrowTests
     [InlineData(13)]
     public void TheArrow_FloatsOverTheMiddleOfTheMachine(int level)
     {
-        var f = new GameplayFixture(level);
+        var f = new LevelRunFixture(level);
         f.StartPlaying();
         f.RunUntil(() => f.Gc.Presentvahicle is { activeInHierarchy: true }
             && f.Scene.FindObjectsOfType<GoalArrow>().Any(a => a.gameObject.activeInHierarchy), 10f);
@@ -33,7 +33,7 @@ public sealed class GuideArrowTests
     [Fact]
     public void TheArrow_Hides_OnTheGoal_AndShowsAgain_AwayFromIt()
     {
-        var f = new GameplayFixture(0);
+        var f = new LevelRunFixture(0);
         f.StartPlaying();
         f.RunUntil(() => f.Scene.FindObjectsOfType<GoalArrow>().Any(a => a.gameObject.activeInHierarchy), 10f);
         var arrow = f.Scene.FindObjectsOfType<GoalArrow>().First(a => a.gameObject.activeInHierarchy);

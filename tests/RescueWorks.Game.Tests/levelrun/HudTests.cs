@@ -1,3 +1,4 @@
+using RescueWorks.Game.Ambient;
 using RescueWorks.Game.LevelRun;
 
 namespace RescueWorks.Game.Tests.LevelRun;

@@ -3,7 +3,9 @@ using RescueWorks.Engine.Input;
 using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Prefs;
 using RescueWorks.Engine.Ui;
+using RescueWorks.Game.Ambient;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Missions.FireRescue;
 using RescueWorks.Game.Missions;
 using RescueWorks.Tests;
 

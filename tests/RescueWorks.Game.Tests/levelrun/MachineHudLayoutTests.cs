@@ -2,7 +2,7 @@ using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Render;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
-using RescueWorks.Game.Missions;
+using RescueWorks.Game.Missions.Staged;
 
 namespace RescueWorks.Game.Tests.LevelRun;
 
@@ -22,7 +22,7 @@ public sealed class MachineHudLayoutTests
     [InlineData(14, "Machines", "LoaderStick/BaseImage")]
     public void TwoBoxesThatShowTogether_DoNotCoverEachOther(int level, string first, string second)
     {
-        var f = new GameplayFixture(level);
+        var f = new LevelRunFixture(level);
         f.StartPlaying();
         var a = Shown(f, first);
         var b = Shown(f, second);
@@ -42,7 +42,7 @@ public sealed class MachineHudLayoutTests
     [InlineData(12, "Reverse")]
     public void WhiteWordsOnSnow_SitOnADarkBacking(int level, string path)
     {
-        var f = new GameplayFixture(level);
+        var f = new LevelRunFixture(level);
         f.StartPlaying();
         var box = Shown(f, path);
         var words = box.GetComponentInChildren<Text>();
@@ -63,7 +63,7 @@ public sealed class MachineHudLayoutTests
     [InlineData(14, false)]
     public void TheSiren_ShowsAndSounds_OnlyWhereTheMachineHasOne(int level, bool siren)
     {
-        var f = new GameplayFixture(level);
+        var f = new LevelRunFixture(level);
         f.Prefs.SetInt(PrefKeys.Siren, 2);
         f.StartPlaying();
         var gc = f.Gc;
@@ -79,7 +79,7 @@ public sealed class MachineHudLayoutTests
     [InlineData(12)]
     public void TheMinimap_SitsInsideADarkFrame(int level)
     {
-        var f = new GameplayFixture(level);
+        var f = new LevelRunFixture(level);
         f.StartPlaying();
         var frame = Shown(f, "Minimap");
         var view = frame.GetComponentInChildren<MinimapView>();
@@ -96,7 +96,7 @@ public sealed class MachineHudLayoutTests
     [Fact]
     public void TheHighwayCrash_LosesItsSiren_WhenTheExcavatorTakesOver()
     {
-        var f = new GameplayFixture(3);
+        var f = new LevelRunFixture(3);
         f.Prefs.SetInt(PrefKeys.Siren, 2);
         f.StartPlaying();
         var lm = LevelManager4._inst!;
@@ -127,7 +127,7 @@ public sealed class MachineHudLayoutTests
     [InlineData(14)]
     public void TheMinimap_ShowsOnePlayerArrow_OnTheDrivenVehicle(int level)
     {
-        var f = new GameplayFixture(level);
+        var f = new LevelRunFixture(level);
         f.StartPlaying();
         f.RunUntil(() => f.Gc.Presentvahicle is { activeInHierarchy: true }, 10f);
         f.Step();
@@ -138,11 +138,11 @@ public sealed class MachineHudLayoutTests
         Assert.Same(f.Gc.Presentvahicle!.transform, f.Scene.FindObjectOfType<MinimapView>()!.target);
     }
 
-    private static List<MinimapMarker> PlayerArrows(GameplayFixture f) =>
+    private static List<MinimapMarker> PlayerArrows(LevelRunFixture f) =>
         [.. f.Scene.FindObjectsOfType<MinimapMarker>().Where(m => m.icon == MinimapIcon.Arrow && m.enabled && m.gameObject.activeInHierarchy)];
 
     // "Parent/Name" picks the Name under an object called Parent, where a name repeats
-    private static GameObject Shown(GameplayFixture f, string path)
+    private static GameObject Shown(LevelRunFixture f, string path)
     {
         var parts = path.Split('/');
         var found = f.Scene.Objects.Where(o => o.activeInHierarchy && o.name == parts[^1]

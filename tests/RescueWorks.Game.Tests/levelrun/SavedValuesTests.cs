@@ -1,5 +1,6 @@
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Menu;
 using RescueWorks.Game.Tests.Menu;
 
 namespace RescueWorks.Game.Tests.LevelRun;

@@ -1,8 +1,8 @@
 using RescueWorks.Engine.Core;
-using RescueWorks.Game.Art;
 using RescueWorks.Game.LevelRun;
-using RescueWorks.Game.Missions;
-using RescueWorks.Game.Vehicles;
+using RescueWorks.Game.Missions.SnowLoad;
+using RescueWorks.Game.Missions.Wood;
+using RescueWorks.Game.Vehicles.Excavator;
 
 namespace RescueWorks.Game.Tests.Levels;
 

@@ -2,8 +2,8 @@ using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Prefs;
 using RescueWorks.Game.Art;
 using RescueWorks.Game.LevelRun;
-using RescueWorks.Game.Tests.Art;
 using RescueWorks.Game.Scenes;
+using RescueWorks.Game.Tests.Art;
 
 namespace RescueWorks.Game.Tests.Levels;
 

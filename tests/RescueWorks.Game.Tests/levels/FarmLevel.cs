@@ -4,9 +4,10 @@ using RescueWorks.Engine.Input;
 using RescueWorks.Engine.Prefs;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
-using RescueWorks.Game.Missions;
+using RescueWorks.Game.Missions.Farm;
 using RescueWorks.Game.Scenes;
-using RescueWorks.Game.Vehicles;
+using RescueWorks.Game.Settings;
+using RescueWorks.Game.Vehicles.Tractor;
 using RescueWorks.Tests;
 
 namespace RescueWorks.Game.Tests.Levels;

@@ -1,14 +1,14 @@
 using System.Numerics;
 using RescueWorks.Engine.Input;
 using RescueWorks.Engine.Render;
-using RescueWorks.Game.Art;
 using RescueWorks.Game.Cameras;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Missions.Farm;
 using RescueWorks.Game.Missions;
 using RescueWorks.Game.Scenes;
-using RescueWorks.Game.Scenes.Gameplay;
 using RescueWorks.Game.Tests.Playthrough;
-using RescueWorks.Game.Vehicles;
+using RescueWorks.Game.Vehicles.Excavator;
+using RescueWorks.Game.Vehicles.Tractor;
 
 namespace RescueWorks.Game.Tests.Levels;
 

@@ -1,6 +1,14 @@
-using RescueWorks.Game.Levels;
+using RescueWorks.Game.Art;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Levels;
+using RescueWorks.Game.Missions.Farm;
+using RescueWorks.Game.Missions.FireRescue;
+using RescueWorks.Game.Missions.Pickups;
+using RescueWorks.Game.Missions.Plough;
+using RescueWorks.Game.Missions.SnowMountain;
+using RescueWorks.Game.Missions.Staged;
 using RescueWorks.Game.Missions;
+using RescueWorks.Game.Vehicles.Tractor;
 using RescueWorks.Game.Vehicles;
 
 namespace RescueWorks.Game.Tests.Levels;
@@ -84,7 +92,7 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
         }
         // the intro flight ends looking at the goal the player drives to
         var flight = built.Run.StartScene[index]!.GetComponentInChildren<RescueWorks.Game.Art.IntroFlight>(includeInactive: true)!;
-        var goal = Scenes.Gameplay.MissionBuilders.For(row, row.Place(built.World)).Goal.position;
+        var goal = Game.Missions.MissionBuilders.For(row, row.Place(built.World)).Goal.position;
         Assert.True(System.Numerics.Vector3.Distance(flight.shots[^1].lookAt, goal) < 0.5f,
             $"the flight ends on {flight.shots[^1].lookAt}, the goal is at {goal}");
 
@@ -130,7 +138,7 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
     {
         var row = LevelTable.All[7];
         var place = row.Place(built.World) with { Mission = [new TruckBedGoal(default), new SnowPileGoal(default)] };
-        var error = Assert.Throws<NotSupportedException>(() => Scenes.Gameplay.MissionBuilders.For(row, place));
+        var error = Assert.Throws<NotSupportedException>(() => Game.Missions.MissionBuilders.For(row, place));
         Assert.Contains("level 7", error.Message);
         Assert.Contains("TruckBedGoal, SnowPileGoal", error.Message);
     }

@@ -1,8 +1,7 @@
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Prefs;
 using RescueWorks.Engine.Ui;
-using RescueWorks.Game.Scenes.Gameplay;
-using RescueWorks.Game.Vehicles;
+using RescueWorks.Game.Vehicles.Tractor;
 
 namespace RescueWorks.Game.Tests.Levels;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Render;
-using RescueWorks.Game.Art;
 using RescueWorks.Game.Menu;
 using RescueWorks.Game.Tests.Art;
+using RescueWorks.Game.Vehicles.FireTruck;
 
 namespace RescueWorks.Game.Tests.Menu;
 

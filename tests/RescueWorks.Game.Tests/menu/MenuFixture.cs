@@ -6,8 +6,8 @@ using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Menu;
 using RescueWorks.Game.Scenes.Menu;
-using RescueWorks.Tests;
 using RescueWorks.Game.Scenes;
+using RescueWorks.Tests;
 
 namespace RescueWorks.Game.Tests.Menu;
 

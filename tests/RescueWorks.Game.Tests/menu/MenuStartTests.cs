@@ -1,5 +1,6 @@
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Menu;
 using static RescueWorks.Game.Tests.Menu.MenuFixture;
 
 namespace RescueWorks.Game.Tests.Menu;

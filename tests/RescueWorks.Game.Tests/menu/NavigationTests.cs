@@ -2,8 +2,8 @@ using RescueWorks.Engine.Input;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Menu;
-using static RescueWorks.Game.Tests.Menu.MenuFixture;
 using RescueWorks.Tests;
+using static RescueWorks.Game.Tests.Menu.MenuFixture;
 
 namespace RescueWorks.Game.Tests.Menu;
 

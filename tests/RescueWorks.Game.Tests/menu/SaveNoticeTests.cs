@@ -1,6 +1,7 @@
 using RescueWorks.Engine.Prefs;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Menu;
 using static RescueWorks.Game.Tests.Menu.MenuFixture;
 
 namespace RescueWorks.Game.Tests.Menu;

@@ -3,6 +3,9 @@ using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Render;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Missions.Arrival;
+using RescueWorks.Game.Missions.Farm;
+using RescueWorks.Game.Missions.LowLoader;
 using RescueWorks.Game.Missions;
 
 namespace RescueWorks.Game.Tests.Missions;

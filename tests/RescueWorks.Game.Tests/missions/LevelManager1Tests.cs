@@ -2,7 +2,7 @@ using System.Numerics;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Tests.LevelRun;
-using RescueWorks.Game.Vehicles;
+using RescueWorks.Game.Vehicles.FireTruck;
 
 namespace RescueWorks.Game.Tests.Missions;
 

@@ -1,5 +1,9 @@
 using RescueWorks.Engine.Core;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Missions.LowLoader;
+using RescueWorks.Game.Missions.Plough;
+using RescueWorks.Game.Missions.SnowLoad;
+using RescueWorks.Game.Missions.Staged;
 using RescueWorks.Game.Missions;
 
 namespace RescueWorks.Game.Tests.Missions;

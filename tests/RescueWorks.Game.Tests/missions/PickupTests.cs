@@ -6,7 +6,7 @@ using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Prefs;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
-using RescueWorks.Game.Missions;
+using RescueWorks.Game.Missions.Pickups;
 using RescueWorks.Game.Scenes;
 using RescueWorks.Game.Tests.LevelRun;
 

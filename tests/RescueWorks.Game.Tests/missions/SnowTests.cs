@@ -1,7 +1,8 @@
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
-using RescueWorks.Game.Missions;
+using RescueWorks.Game.Missions.SnowLoad;
+using RescueWorks.Game.Missions.SnowMountain;
 
 namespace RescueWorks.Game.Tests.Missions;
 

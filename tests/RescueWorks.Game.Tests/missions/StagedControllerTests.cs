@@ -4,8 +4,12 @@ using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Render;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.Ambient;
+using RescueWorks.Game.Art;
 using RescueWorks.Game.LevelRun;
-using RescueWorks.Game.Missions;
+using RescueWorks.Game.Missions.Plough;
+using RescueWorks.Game.Missions.SnowLoad;
+using RescueWorks.Game.Missions.Staged;
+using RescueWorks.Game.Vehicles.Tractor;
 
 namespace RescueWorks.Game.Tests.Missions;
 

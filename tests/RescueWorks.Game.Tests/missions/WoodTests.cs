@@ -1,7 +1,7 @@
 using RescueWorks.Engine.Audio;
 using RescueWorks.Engine.Core;
 using RescueWorks.Game.LevelRun;
-using RescueWorks.Game.Missions;
+using RescueWorks.Game.Missions.Wood;
 
 namespace RescueWorks.Game.Tests.Missions;
 

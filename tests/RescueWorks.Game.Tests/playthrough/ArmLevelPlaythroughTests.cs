@@ -1,9 +1,11 @@
 using RescueWorks.Engine.Core;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Levels;
+using RescueWorks.Game.Missions.SnowLoad;
+using RescueWorks.Game.Missions.Wood;
 using RescueWorks.Game.Missions;
 using RescueWorks.Game.Scenes;
-using RescueWorks.Game.Vehicles;
+using RescueWorks.Game.Vehicles.Excavator;
 
 namespace RescueWorks.Game.Tests.Playthrough;
 

@@ -1,8 +1,11 @@
 using System.Numerics;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Physics;
-using RescueWorks.Game.Levels;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Levels;
+using RescueWorks.Game.Missions.Arrival;
+using RescueWorks.Game.Missions.LowLoader;
+using RescueWorks.Game.Missions.Staged;
 using RescueWorks.Game.Missions;
 using RescueWorks.Game.Scenes;
 
@@ -68,7 +71,7 @@ public sealed class MissionLevelTests
     [Fact]
     public void CrashLevel_RunsItsOwnIntro_TheSkipThatEndsTheFlyOverIsNotItsOwn()
     {
-        var f = new GameplayFixture(level: 3);
+        var f = new PlaythroughFixture(level: 3);
         var lm = f.Root.GetComponentInChildren<LevelManager4>(includeInactive: true)!;
         Assert.Null(f.Root.GetComponentInChildren<LevelManager1>(includeInactive: true));
 
@@ -108,7 +111,7 @@ public sealed class MissionLevelTests
     [InlineData(11)]
     public void ArrivalLevels_StartFromTheObjectivePanel_WithTheirCountdownAndGoalOnTheMap(int level)
     {
-        var f = new GameplayFixture(level);
+        var f = new PlaythroughFixture(level);
         f.Click("Skip");
         // the level's controller shows the objective; the run's end of intro then freezes it
         f.RunUntil(() => f.Runtime.Time.timeScale == 0f, 2f);

@@ -1,6 +1,8 @@
 using RescueWorks.Game.LevelRun;
-using RescueWorks.Game.Scenes;
 using RescueWorks.Game.Levels;
+using RescueWorks.Game.Missions;
+using RescueWorks.Game.Scenes;
+using RescueWorks.Game.Tests.Art;
 
 namespace RescueWorks.Game.Tests.Playthrough;
 

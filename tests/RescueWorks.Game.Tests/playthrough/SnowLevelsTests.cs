@@ -3,8 +3,11 @@ using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Input;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Missions.Plough;
+using RescueWorks.Game.Missions.SnowMountain;
 using RescueWorks.Game.Missions;
 using RescueWorks.Game.Scenes;
+using RescueWorks.Game.Vehicles.Cutter;
 using RescueWorks.Game.Vehicles;
 
 namespace RescueWorks.Game.Tests.Playthrough;

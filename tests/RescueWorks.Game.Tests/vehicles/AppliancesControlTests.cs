@@ -3,7 +3,7 @@ using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Input;
 using RescueWorks.Engine.Render;
 using RescueWorks.Engine.Ui;
-using RescueWorks.Game.Vehicles;
+using RescueWorks.Game.Vehicles.Tractor;
 
 namespace RescueWorks.Game.Tests.Vehicles;
 

@@ -1,5 +1,4 @@
 using RescueWorks.Engine.Core;
-using RescueWorks.Game.Vehicles;
 
 namespace RescueWorks.Game.Tests.Vehicles;
 

@@ -3,7 +3,7 @@ using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Input;
 using RescueWorks.Engine.Prefs;
 using RescueWorks.Game.Scenes;
-using RescueWorks.Game.Vehicles;
+using RescueWorks.Game.Vehicles.FireTruck;
 
 namespace RescueWorks.Game.Tests.Vehicles;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Input;
 using RescueWorks.Game.Art;
-using RescueWorks.Game.Missions;
+using RescueWorks.Game.Missions.SnowMountain;
 using RescueWorks.Game.Tests.Art;
-using RescueWorks.Game.Vehicles;
+using RescueWorks.Game.Vehicles.Cutter;
 
 namespace RescueWorks.Game.Tests.Vehicles;
 

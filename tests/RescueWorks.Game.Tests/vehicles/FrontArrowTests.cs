@@ -2,7 +2,7 @@ using System.Numerics;
 using RescueWorks.Engine.Audio;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Input;
-using RescueWorks.Game.Vehicles;
+using RescueWorks.Game.Vehicles.Tractor;
 
 namespace RescueWorks.Game.Tests.Vehicles;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using RescueWorks.Engine.Audio;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Input;
+using RescueWorks.Game.Vehicles.Tractor;
 using RescueWorks.Game.Vehicles;
 
 namespace RescueWorks.Game.Tests.Vehicles;

@@ -2,6 +2,7 @@ using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Input;
 using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Prefs;
+using RescueWorks.Game.Vehicles.Tractor;
 using RescueWorks.Game.Vehicles;
 
 namespace RescueWorks.Game.Tests.Vehicles;

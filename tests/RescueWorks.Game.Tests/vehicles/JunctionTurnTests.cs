@@ -2,6 +2,7 @@ using System.Numerics;
 using RescueWorks.Engine.Input;
 using RescueWorks.Game.Art;
 using RescueWorks.Game.Tests.Art;
+using RescueWorks.Game.Vehicles.FireTruck;
 using RescueWorks.Tests;
 
 namespace RescueWorks.Game.Tests.Vehicles;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using RescueWorks.Engine.Audio;
+using RescueWorks.Game.Missions.Plough;
 using RescueWorks.Game.Tests.LevelRun;
-using RescueWorks.Game.Vehicles;
 
 namespace RescueWorks.Game.Tests.Vehicles;
 
@@ -11,7 +11,7 @@ public sealed class SlideSoundTests
     [Fact]
     public void TheBlock_ScrapesWhileItSlides_LouderWhenFaster_AndFallsQuietWhenItStands()
     {
-        var f = new GameplayFixture(12);
+        var f = new LevelRunFixture(12);
         f.StartPlaying();
         var slide = f.Scene.FindObjectOfType<SlideSound>()!;
         var source = slide.GetComponent<AudioSource>()!;

@@ -3,7 +3,7 @@ using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Input;
 using RescueWorks.Engine.Prefs;
 using RescueWorks.Game.LevelRun;
-using RescueWorks.Game.Vehicles;
+using RescueWorks.Game.Vehicles.Excavator;
 
 namespace RescueWorks.Game.Tests.Vehicles;
 

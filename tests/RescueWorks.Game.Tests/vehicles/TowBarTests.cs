@@ -1,7 +1,7 @@
 using System.Numerics;
 using RescueWorks.Engine.Core;
 using RescueWorks.Game.Tests.Art;
-using RescueWorks.Game.Vehicles;
+using RescueWorks.Game.Vehicles.Tow;
 
 namespace RescueWorks.Game.Tests.Vehicles;
 

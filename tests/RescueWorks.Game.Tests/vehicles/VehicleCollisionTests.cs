@@ -6,6 +6,7 @@ using RescueWorks.Engine.Prefs;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.Art;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Vehicles.FireTruck;
 using RescueWorks.Game.Vehicles;
 
 namespace RescueWorks.Game.Tests.Vehicles;

@@ -6,6 +6,7 @@ using RescueWorks.Engine.Ui;
 using RescueWorks.Game.Art;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Scenes;
+using RescueWorks.Game.Vehicles.Tractor;
 using RescueWorks.Game.Vehicles;
 using RescueWorks.Tests;
 

@@ -4,6 +4,7 @@ using RescueWorks.Engine.Input;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.Art;
 using RescueWorks.Game.Tests.Art;
+using RescueWorks.Game.Vehicles.FireTruck;
 using RescueWorks.Tests;
 
 namespace RescueWorks.Game.Tests.Vehicles;

@@ -6,9 +6,11 @@ using RescueWorks.Engine.Render;
 using RescueWorks.Game.Ambient;
 using RescueWorks.Game.Art;
 using RescueWorks.Game.Cameras;
-using RescueWorks.Game.Levels;
+using RescueWorks.Game.Hud;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Levels;
 using RescueWorks.Game.Menu;
+using RescueWorks.Game.Missions;
 using RescueWorks.Game.Vehicles;
 
 namespace RescueWorks.Game.Scenes.Gameplay;
@@ -74,7 +76,7 @@ public static class GameplayScene
         controllerObject.SetActive(true);
     }
 
-    private static void Fill(GameController gc, Hud hud)
+    private static void Fill(GameController gc, HudParts hud)
     {
         for (int i = 0; i < hud.Panels.Length; i++)
             gc.Panels[i] = hud.Panels[i];

@@ -1,0 +1,75 @@
+using RescueWorks.Engine.Core;
+using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Scenes;
+using RescueWorks.Game.Vehicles.Excavator;
+using RescueWorks.Game.Vehicles.Tractor;
+using static RescueWorks.Game.Scenes.UiKit;
+
+namespace RescueWorks.Game.Hud;
+
+/// <summary>
+/// The gameplay HUD: the in-level panel, the control sets and the dialogs, each from its own
+/// builder, with every button bound to the run controller.
+/// </summary>
+public static class HudBuilder
+{
+    public static HudParts Build(Scene scene, GameController gc)
+    {
+        var canvas = Canvas(scene, "HUD Canvas", sortingOrder: 10);
+        var hud = InLevelHud.Build(canvas, gc);
+        var coins = CoinCounterHud.Build(canvas, hud.Panel);
+        var arm = ArmControls.Build(canvas, hud.Panel, gc);
+        var controls = ControlSets.Build(canvas, arm);
+        var dashboard = TractorDashboard.Build(canvas);
+        var dialogs = HudDialogs.Build(canvas, gc);
+        canvas.AddComponent(new LevelBackKey { Run = gc });
+
+        var panels = new GameObject[PanelSlot.Count];
+        panels[PanelSlot.Hud] = hud.Panel;
+        panels[PanelSlot.Complete] = dialogs.Complete;
+        panels[PanelSlot.Failed] = dialogs.Failed;
+        panels[PanelSlot.Pause] = dialogs.Pause;
+        panels[PanelSlot.Objective] = dialogs.Objective;
+        panels[PanelSlot.Help] = dialogs.Help;
+
+        return new HudParts
+        {
+            Canvas = canvas,
+            Panels = panels,
+            Controls = controls.Sets,
+            CannonSticks = controls.CannonSticks,
+            ArmSticks = (arm.First, arm.Second),
+            ControlSwitch = arm.Switch,
+            ControlSwitchButton = arm.SwitchButton,
+            ControlSwitchLooks = arm.Looks,
+            Skip = dialogs.Skip.gameObject,
+            SkipButton = dialogs.Skip,
+            Map = hud.Map,
+            LoadingHud = hud.LoadingHud,
+            ProgressPanel = hud.ProgressPanel,
+            Progress = hud.Progress,
+            Hold = hud.Hold,
+            Time = hud.Time,
+            CollisionBar = hud.CollisionBar,
+            CollisionText = hud.CollisionText,
+            Objective = dialogs.ObjectiveText,
+            Help = dialogs.HelpText,
+            Cash = new[] { dialogs.Reward, dialogs.Balance },
+            SirenOn = hud.SirenOn,
+            SirenOff = hud.SirenOff,
+            WaterButton = hud.Water.gameObject,
+            Water = hud.Water,
+            AllLevelsDone = dialogs.AllLevelsDone,
+            StartButton = dialogs.Start,
+            NextButton = dialogs.Next,
+            RestartButtons = dialogs.Restart,
+            MenuButtons = dialogs.Menu,
+            PauseButton = hud.Pause,
+            ResumeButton = dialogs.Resume,
+            HelpButton = hud.Help,
+            ContinueButton = dialogs.Continue,
+            Coins = coins,
+            Dashboard = dashboard,
+        };
+    }
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using RescueWorks.Engine.Audio;
+using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Physics;
+using RescueWorks.Engine.Render;
+using RescueWorks.Game.Ambient;
+using RescueWorks.Game.Art;
+using RescueWorks.Game.Autoplay;
+using RescueWorks.Game.Hud;
+using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Levels;
+using RescueWorks.Game.Missions.FireRescue;
+using RescueWorks.Game.Vehicles;
+
+namespace RescueWorks.Game.Missions;
+
+/// <summary>
+/// Builds what every level shares (intro, start pose, marker, walkers, route) from its row and
+/// leaves the mission to the builder of its family.
+/// </summary>
+internal sealed class LevelBuilder
+{
+    private readonly Scene _scene;
+    private readonly WorldHandle _world;
+    private readonly GameController _gc;
+    private readonly HudParts _hud;
+    private readonly Palette _palette;
+    private readonly LevelParts _parts;
+
+    public LevelBuilder(Scene scene, WorldHandle world, GameController gc, HudParts hud)
+    {
+        _scene = scene;
+        _world = world;
+        _gc = gc;
+        _hud = hud;
+        _palette = Palette.For(scene);
+        _parts = new LevelParts(scene, gc);
+    }
+
+    public void Build(LevelInfo level)
+    {
+        int i = level.Index;
+        var place = level.Place(_world);
+        var mission = MissionBuilders.For(level, place);
+        _gc.StartScene[i] = Intro(level, place, mission.Goal);
+        var root = new GameObject(_scene, $"Level{i}");
+        root.SetActive(false);
+        _gc.Levels[i] = root;
+
+        var lmObject = new GameObject(_scene, "LevelManager1", root.transform);
+        var walkers = new GameObject(_scene, "Walkers", lmObject.transform);
+        var objectiveView = ObjectiveCamera(lmObject.transform, place.Start);
+        objectiveView.SetActive(false);
+        var lm = new LevelManager1 { Loading = _hud.Hold, WaterButton = _hud.WaterButton };
+
+        var guides = new GameObject(_scene, "GuideArrows", root.transform);
+        lm.LevelTrucks[TruckSlot.Bodies] = guides;
+        var start = new GameObject(_scene, "StartPose", root.transform);
+        place.Start.ApplyTo(start.transform);
+        lm.LevelTrucks[TruckSlot.Start] = start;
+
+        var marker = ParkingMarker(root.transform, mission.Goal);
+        lm.Reachpos[0] = marker;
+        for (int k = 0; k < 2; k++)
+            GuideArrow(guides.transform, marker.transform, k);
+
+        mission.Build(new LevelSite(_scene, level, place, root, lm, _gc, _hud, _parts));
+        foreach (var trail in place.Mission.OfType<CoinTrailGoal>())
+            _parts.Pickups(root.transform, trail);
+
+        if (level.District == District.City)
+            Walkers(walkers.transform);
+        if (level.Night)
+            root.AddComponent(new LevelLook { look = _world.Look, night = true });
+        var route = root.AddComponent<AutoplayRoute>();
+        route.waypoints.AddRange(place.Route);
+        route.fire = mission.AimTarget;
+
+        if (mission.UsesLevelManager1)
+            lmObject.AddComponent(lm);
+        if (!mission.HasSiren)
+            root.AddComponent<NoSiren>();
+    }
+
+    private GameObject Intro(LevelInfo level, LevelPlace place, Pose goal)
+    {
+        var intro = new GameObject(_scene, $"Intro{level.Index}");
+        intro.SetActive(false);
+        // the flight ends on where the player has to go
+        var shots = CameraShot.Orbit(place.IntroCentre, 70f, 45f, level.Index * 47f, 120f, 4)
+            .Append(CameraShot.Over(goal.position, goal.forward)).ToList();
+        var flight = IntroCameraPath.Build(_scene, intro.transform, shots, level.IntroSeconds);
+        flight.GetComponent<Camera>()!.depth = 2f;
+        return intro;
+    }
+
+    private GameObject ObjectiveCamera(Transform parent, Pose start)
+    {
+        var view = new GameObject(_scene, "ObjectiveView", parent);
+        var cam = new GameObject(_scene, "ObjectiveCamera", view.transform);
+        cam.transform.position = start.Local(7f, 5f, 12f);
+        cam.transform.LookAt(start.position + new Vector3(0, 1.5f, 0), Vector3.UnitY);
+        cam.AddComponent<Camera>().depth = 2f;
+        return view;
+    }
+
+    private GameObject ParkingMarker(Transform parent, Pose spot)
+    {
+        var marker = Art.ParkingMarker.Build(_scene, parent, spot, new Vector2(4.5f, 10.5f));
+        marker.Root.AddComponent<TriggerScript1>();
+        return marker.Root;
+    }
+
+    private void GuideArrow(Transform parent, Transform goal, int index)
+    {
+        var arrow = new GameObject(_scene, $"GuideArrow{index}", parent);
+        arrow.SetActive(false);
+        var mat = _palette.Glowing(new Rgba(0.2f, 1f, 0.35f), new Rgba(0.1f, 0.7f, 0.2f), "guide arrow");
+        Shapes.Box(arrow.transform, "Shaft", new Vector3(0f, 0f, -0.4f), new Vector3(0.35f, 0.2f, 1.6f), mat);
+        Shapes.Cone(arrow.transform, "Head", new Vector3(0f, 0f, 0.7f), new Vector3(1f, 0.9f, 1f), mat, new Vector3(90f, 0f, 0f));
+        arrow.AddComponent(new GoalArrow { goal = goal });
+    }
+
+    private void Walkers(Transform parent)
+    {
+        var paths = _world.City.PedestrianPaths;
+        for (int p = 0; p < paths.Count; p++)
+        {
+            var gizmo = paths[p].GetComponent<Gizmopathscript>() ?? paths[p].AddComponent<Gizmopathscript>();
+            if (gizmo.path_objs.Count == 0)
+                gizmo.Capture();
+            for (int w = 0; w < 3 && gizmo.path_objs.Count > 0; w++)
+            {
+                int from = (w * 2) % gizmo.path_objs.Count;
+                var pose = new Pose(gizmo.path_objs[from].position, 0f);
+                var walker = PedestrianModel.Build(_scene, parent, pose, WalkerShirts[(p + w) % WalkerShirts.Length]);
+                // a walker is no obstacle, but the stoppers on the routes must see it
+                var feel = walker.AddComponent<CapsuleCollider>();
+                feel.isTrigger = true;
+                (feel.center, feel.radius, feel.height) = (new Vector3(0f, 0.9f, 0f), 0.3f, 1.8f);
+                walker.AddComponent(new pedistriansmovementscript
+                {
+                    Pathtofollow = gizmo,
+                    CurrentWayPointID = (from + 1) % gizmo.path_objs.Count,
+                    speed = 1.3f + 0.2f * w,
+                });
+            }
+            if (gizmo.path_objs.Count > 2)
+                Stopper(parent, Vector3.Lerp(gizmo.path_objs[1].position, gizmo.path_objs[2].position, 0.5f));
+        }
+    }
+
+    // halfway along a leg a walker stops for good, as if to wait for someone
+    private void Stopper(Transform parent, Vector3 at)
+    {
+        var stop = new GameObject(_scene, "WalkerStop", parent);
+        stop.transform.position = at;
+        var zone = stop.AddComponent<BoxCollider>();
+        zone.isTrigger = true;
+        (zone.center, zone.size) = (new Vector3(0f, 1f, 0f), new Vector3(1.5f, 2f, 1.5f));
+        stop.AddComponent<Vehiclestoper>();
+    }
+
+    private static readonly Rgba[] WalkerShirts =
+    {
+        new(0.9f, 0.3f, 0.3f), new(0.3f, 0.5f, 0.9f), new(0.95f, 0.8f, 0.2f), new(0.4f, 0.8f, 0.4f), new(0.8f, 0.4f, 0.8f),
+    };
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using RescueWorks.Engine.Audio;
+using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Render;
+using RescueWorks.Game.Art;
+using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Levels;
+using RescueWorks.Game.Vehicles;
+
+namespace RescueWorks.Game.Missions.Wood;
+
+/// <summary>
+/// Three logs onto the log truck: the working excavator with a pick-up zone at its bucket's
+/// teeth and the log it carries, the logs on the ground, the truck's loading zone and its deck.
+/// </summary>
+internal sealed class LogLoadBuilder(LogPileGoal logs, LogTruckGoal truck) : IMissionBuilder
+{
+    public const string PickTag = "pickwood";
+
+    // the run's parking marker has no part in the loading; it waits under the truck, hidden
+    public Pose Goal => truck.Spot;
+
+    public Vector3 AimTarget => Vector3.Zero;
+
+    public bool HasSiren => false;
+
+    public void Build(LevelSite level)
+    {
+        var (scene, root, lm, hud) = (level.Scene, level.Root, level.Manager, level.Hud);
+        var start = level.Place.Start;
+        var work = WorkExcavator.Build(level, root.transform, start, hud.Controls[ControlSlot.Driving]);
+        work.Root.SetActive(false);
+        for (int v = 0; v < TruckSlot.Variants; v++)
+            lm.LevelTrucks[TruckSlot.Driven(v)] = work.Root;
+
+        var bucket = work.Machine.Bucket;
+        var seat = Shapes.Pivot(bucket, "LogSeat", new Vector3(0f, -0.45f, 0.4f)).transform;
+        // the logs lie side by side, along the spacing of the pile's own frame
+        var pile = LogPileModel.Build(root.transform, "Logs", new Pose(logs.Centre - start.forward * 2.2f, start.heading), seat, logs: 3);
+        // at the teeth, clear of the carried log
+        var pick = Shapes.TriggerBox(bucket, "PickZone", new Vector3(0f, -0.78f, 0.8f), new Vector3(1.2f, 0.35f, 0.5f));
+        pick.tag = PickTag;
+        pick.AddComponent(new TriggerScript5 { woodonroad = pile.Carried });
+
+        var logTruck = LogTruckModel.Build(scene, root.transform, truck.Spot);
+        logTruck.BedZone.AddComponent(new TriggerScript5 { Woodintruck = [.. logTruck.Loads], woodonroad = pile.Carried });
+        var truckMarker = logTruck.Root.AddComponent<MinimapMarker>();
+        truckMarker.icon = MinimapIcon.Square;
+        truckMarker.color = new Rgba(0.9f, 0.7f, 0.3f);
+
+        var marker = lm.Reachpos[0]!;
+        marker.SetActive(false);
+        root.AddComponent(new MirrorActive { source = marker, part = lm.LevelTrucks[TruckSlot.Bodies] });
+        WorkExcavator.ArmOrDriving(level);
+
+        var holder = new GameObject(scene, "LevelManager5", root.transform);
+        holder.AddComponent<AudioSource>().volume = 0.8f;
+        var controller = holder.AddComponent(new LevelManager5
+        {
+            Loading = hud.Hold,
+            Exasound = work.Sound,
+            Dropwoodsound = ProceduralClips.Get(ProceduralSound.Door),
+        });
+        controller.LevelTrucks[0] = work.Root;
+        LevelParts.BindStart(hud, controller, controller.StartGame);
+    }
+}

@@ -1,8 +1,0 @@
-using RescueWorks.Engine.Core;
-using RescueWorks.Engine.Ui;
-using RescueWorks.Game.Missions;
-
-namespace RescueWorks.Game.Scenes.Gameplay;
-
-/// <summary>The HUD's coin counter as built: the tally, the icon coins fly to, the flying coin and the count.</summary>
-public sealed record CoinCounterHandle(Coinsanimation Tally, GameObject Icon, GameObject FlyingCoin, Text Count);

@@ -1,7 +1,0 @@
-using RescueWorks.Engine.Core;
-using RescueWorks.Game.Vehicles;
-
-namespace RescueWorks.Game.Scenes.Gameplay;
-
-/// <summary>The control sets as built, by their slot in the run controller's controls.</summary>
-internal sealed record ControlSetsHandle(GameObject[] Sets, CannonJoystick[] CannonSticks);
