@@ -29,5 +29,4 @@ for size in 64 128 256; do
 done
 cp "$here/share/metainfo/$id.metainfo.xml" "$data/metainfo/"
 sed "s|^Exec=.*|Exec=\"$here/RescueWorks\"|" "$here/share/applications/$id.desktop" >"$data/applications/$id.desktop"
-command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database -q "$data/applications" || true
 echo "RescueWorks is in the menu (starting $here/RescueWorks)."
