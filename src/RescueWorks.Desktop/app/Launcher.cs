@@ -38,6 +38,11 @@ public static class Launcher
             output.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (parsed.ShowVersion)
+        {
+            output.WriteLine($"{GameName} {GameVersion.Current}");
+            return 0;
+        }
         if (parsed.Options is not { } options)
         {
             errors.WriteLine($"{GameName}: {ConsoleText.Escape(parsed.Error ?? "")} (see --help)");
@@ -48,6 +53,7 @@ public static class Launcher
         // one log for the store and the game, so a damaged preferences file is reported with the rest
         var log = new Log();
         console.Attach(log);
+        log.Info($"{GameName} {GameVersion.Current}");
         var prefs = OpenPrefs(options.PrefsPath ?? PreferencePaths.Default(), log);
         // the file store holds the save's lock until the run ends
         using var release = prefs as IDisposable;

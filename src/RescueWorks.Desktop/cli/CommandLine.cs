@@ -41,6 +41,7 @@ public static class CommandLine
                               step of 1/60 s, as fast as possible
           --verbose           also print the game's developer log lines
           --help              show this text
+          --version           print the game's version
 
         Keys while playing: F11 fullscreen, F12 screenshot to your pictures folder,
         F3 the walkers' paths.
@@ -64,6 +65,8 @@ public static class CommandLine
 
             if (name is "--help" or "-h" or "-?")
                 return CommandLineResult.Help();
+            if (name is "--version")
+                return CommandLineResult.Version();
 
             if (!IsKnown(name))
                 return CommandLineResult.Fail(arg.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{arg}'");

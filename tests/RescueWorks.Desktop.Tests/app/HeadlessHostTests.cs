@@ -23,6 +23,19 @@ public sealed class HeadlessHostTests : IDisposable
         Assert.DoesNotContain("exception", errors.ToString());
     }
 
+    // a player's log starts with the release it came from, the same one --version prints
+    [Fact]
+    public void VerboseStart_NamesTheVersionFirst()
+    {
+        var version = new StringWriter();
+        Launcher.Run(["--version"], version, new StringWriter());
+        var output = new StringWriter();
+        var prefs = Path.Combine(_root.FullName, "prefs.json");
+
+        Assert.Equal(0, Launcher.Run(["--headless", "--frames", "1", "--verbose", "--prefs", prefs], output, new StringWriter()));
+        Assert.Equal(version.ToString().Trim(), output.ToString().Split(Environment.NewLine)[0]);
+    }
+
     // a fresh install each: without --seed every launch draws its own rewards, and says its seed
     [Fact]
     public void LaunchesWithoutASeed_DrawDifferentRewards_ASeedRepeatsThem()

@@ -146,6 +146,7 @@ public sealed class CommandLineTests
     [InlineData("--headless")]
     [InlineData("--verbose")]
     [InlineData("--help")]
+    [InlineData("--version")]
     public void Usage_ListsEveryOption(string option) => Assert.Contains(option + " ", CommandLine.Usage);
 
     [Theory]
@@ -160,6 +161,16 @@ public sealed class CommandLineTests
         var lines = errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
         Assert.StartsWith("RescueWorks: ", lines[0]);
+    }
+
+    [Fact]
+    public void Launcher_PrintsTheProjectsVersion()
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        Assert.Equal(0, Launcher.Run(["--level", "0", "--version"], output, errors));
+        Assert.Matches(@"^RescueWorks [0-9]+\.[0-9]+\.[0-9]+\r?\n$", output.ToString());
+        Assert.Equal("", errors.ToString());
     }
 
     [Fact]
