@@ -41,11 +41,11 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     private readonly PreferenceStatus _status = new();
     private readonly Log _log;
     private readonly AsideCopies _aside;
-    private readonly Action<int> _pause;
+    private readonly SaveFileReader _reader;
     private readonly HashSet<string> _warnedUnsaveable = new(StringComparer.Ordinal);
-    private SaveLock? _lock;
+    private SaveOwnership? _owner;
+    private SaveBackup? _backup;
     private bool _linked;
-    private bool _lockUnavailable;
     private bool _dirty;
     private double? _now;
     private double? _lastWrite;
@@ -68,7 +68,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         ArgumentNullException.ThrowIfNull(log);
         _log = log;
         _aside = new AsideCopies(stamp);
-        _pause = pause;
+        _reader = new SaveFileReader(pause);
         Path = path;
         Target = path;
         Open();
@@ -97,7 +97,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>Test seam: runs after the temporary file is on disk and before it replaces the old one.</summary>
     internal Action? BeforeReplace { get; set; }
 
-    private string LockPath => Target + ".lock";
+    private SaveBackup Backup => _backup ??= new SaveBackup(BackupPath, _reader, _log);
 
     private bool Writes => _status.State != SaveState.Off;
 
@@ -138,17 +138,24 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>Lets another store own the file.</summary>
     public void Dispose()
     {
-        _lock?.Dispose();
-        _lock = null;
+        _owner?.Dispose();
+        _owner = null;
     }
 
     private void Open()
     {
-        if (!Resolve())
+        var where = SavePath.Resolve(Path);
+        Path = where.Path;
+        Target = where.Target;
+        _linked = where.Linked;
+        if (where.Problem is { } problem)
+        {
+            TurnOff(NotASaveNotice, problem);
             return;
+        }
 
         // first what is there, with no side effects: what is not ours gets not even a lock file beside it
-        var main = ReadRegular(Target, out var error);
+        var main = _reader.Read(Target, out var error);
         if (error is not null)
         {
             TurnOff(UnreadableNotice, $"Preferences file {Target} could not be read ({error}); it is left as it is"
@@ -190,105 +197,13 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
             Salvaged(main);
     }
 
-    // Finds the file to use; false when the path holds something no save may replace.
-    private bool Resolve()
-    {
-        try
-        {
-            Path = System.IO.Path.GetFullPath(Path);
-            Target = Path;
-            var kind = NativeFiles.KindOf(Path);
-            if (kind == FileKind.SymbolicLink)
-            {
-                // a save linked elsewhere (a synced folder) keeps going there
-                _linked = true;
-                Target = File.ResolveLinkTarget(Path, returnFinalTarget: true)?.FullName ?? Path;
-                kind = NativeFiles.KindOf(Target);
-            }
-            var what = kind switch
-            {
-                FileKind.Directory => "a folder",
-                FileKind.Special => "a device, FIFO or socket",
-                FileKind.SymbolicLink => "a link that leads nowhere usable",
-                _ => null,
-            };
-            if (what is null)
-                return true;
-            TurnOff(NotASaveNotice, $"{Target} is {what}, not a preferences file; it is left as it is and this run does not save.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            TurnOff(NotASaveNotice, $"Preferences path {Path} cannot be used ({e.Message}); this run does not save.");
-        }
-        return false;
-    }
-
     private void TakeLock()
     {
-        try
-        {
-            _lock = SaveLock.TryTake(LockPath, out var heldElsewhere);
-            if (heldElsewhere)
-                TurnOff(OtherCopyNotice, $"Another copy of the game is using {Target}; this one does not save, so the other keeps its progress.");
-            else
-                SafeReplace.RemoveLeftovers(Target);
-        }
-        catch (IOException e)
-        {
-            // without the lock writes are still whole; only two copies at once could overwrite each other
-            _lockUnavailable = true;
-            // not the player's concern: a folder that refuses the lock refuses the save too, and says so then
-            _log.Info($"Could not lock {LockPath} ({e.Message}); saving without it.");
-        }
-    }
-
-    /// <summary>The file's reading; null when there is no file. <paramref name="error"/> is set when it is there but cannot be read.</summary>
-    private PreferenceFileReading? ReadRegular(string file, out string? error)
-    {
-        error = null;
-        for (var attempt = 1; ; attempt++)
-        {
-            try
-            {
-                var kind = NativeFiles.KindOf(file);
-                if (kind == FileKind.Missing)
-                    return null;
-                if (kind != FileKind.Regular)
-                    return new PreferenceFileReading(FileVerdict.Foreign, new MemoryPreferenceStore(), [], null, "not a regular file");
-                return ReadCapped(file) is { } bytes
-                    ? PreferenceFile.Read(bytes)
-                    : new PreferenceFileReading(FileVerdict.Foreign, new MemoryPreferenceStore(), [], null, $"bigger than {MaxFileBytes} bytes");
-            }
-            catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-            {
-                return null;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                // permissions being fixed, a backup tool holding the file: worth another look
-                if (attempt >= ReadAttempts)
-                {
-                    error = e.Message;
-                    return null;
-                }
-                _pause(100 * attempt);
-            }
-        }
-    }
-
-    private static byte[]? ReadCapped(string file)
-    {
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-        var buffer = new byte[Math.Min(stream.Length, MaxFileBytes) + 1];
-        var length = 0;
-        // read to the end, never past the cap: the file may grow while it is read
-        for (int n; length < buffer.Length && (n = stream.Read(buffer, length, buffer.Length - length)) > 0;)
-        {
-            length += n;
-            if (length == buffer.Length && buffer.Length <= MaxFileBytes)
-                Array.Resize(ref buffer, (int)Math.Min(buffer.Length * 2L, MaxFileBytes + 1L));
-        }
-        return length > MaxFileBytes ? null : buffer[..length];
+        _owner ??= new SaveOwnership(Target + ".lock", _log);
+        if (!_owner.TryTake())
+            TurnOff(OtherCopyNotice, $"Another copy of the game is using {Target}; this one does not save, so the other keeps its progress.");
+        else if (_owner.Owned)
+            SafeReplace.RemoveLeftovers(Target);
     }
 
     private void Load(PreferenceFileReading reading)
@@ -304,7 +219,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     {
         _status.Opened(SalvagedNote);
         var kept = "";
-        if (Writes && ReadAllOrNull(Target) is { } bytes)
+        if (Writes && SaveFileReader.ReadAllOrNull(Target) is { } bytes)
         {
             try
             {
@@ -342,8 +257,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 
     private bool LoadBackup()
     {
-        var backup = ReadRegular(BackupPath, out _);
-        if (backup is not { Verdict: FileVerdict.Save })
+        if (Backup.Read() is not { } backup)
             return false;
         Load(backup);
         return true;
@@ -352,34 +266,8 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     // Only a clean load refreshes the backup, so it always holds a save that loaded well.
     private void RefreshBackup()
     {
-        if (!Writes || _lock is null)
-            return;
-        try
-        {
-            var kind = NativeFiles.KindOf(BackupPath);
-            if (kind is not (FileKind.Missing or FileKind.Regular))
-                return;
-            var bytes = File.ReadAllBytes(Target);
-            if (kind == FileKind.Regular && ReadAllOrNull(BackupPath) is { } old && old.AsSpan().SequenceEqual(bytes))
-                return;
-            SafeReplace.Write(BackupPath, bytes);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Warning($"Could not refresh the backup {BackupPath} ({e.Message}).");
-        }
-    }
-
-    private static byte[]? ReadAllOrNull(string file)
-    {
-        try
-        {
-            return ReadCapped(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
+        if (Writes && _owner is { Owned: true })
+            Backup.Refresh(Target);
     }
 
     private void TurnOff(string notice, string warning)
@@ -397,7 +285,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         var bytes = PreferenceFile.Write(_values.Ints, _values.Floats, WarnUnsaveable);
         try
         {
-            if (_lock is null && !_lockUnavailable)
+            if (_owner is not { Owned: true } && _owner is not { Unavailable: true })
             {
                 // a link's target folder is somebody else's to make
                 if (!_linked)
@@ -406,9 +294,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
                 if (!Writes)
                     return;
             }
-            if (NativeFiles.KindOf(Target) is not (FileKind.Missing or FileKind.Regular))
-                throw new IOException($"{Target} is no longer a plain file");
-            SafeReplace.Write(Target, bytes, BeforeReplace);
+            SaveFileWriter.Write(Target, bytes, BeforeReplace);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

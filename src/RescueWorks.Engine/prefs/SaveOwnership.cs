@@ -1,0 +1,40 @@
+using RescueWorks.Engine.Core;
+
+namespace RescueWorks.Engine.Prefs;
+
+/// <summary>Whether this store may write the save: it holds the lock beside it, or no lock can be had there.</summary>
+internal sealed class SaveOwnership(string lockPath, Log log) : IDisposable
+{
+    private SaveLock? _lock;
+
+    public string LockPath => lockPath;
+
+    public bool Owned => _lock is not null;
+
+    /// <summary>The folder refuses a lock file: writes go on without one.</summary>
+    public bool Unavailable { get; private set; }
+
+    /// <summary>Tries to take the lock; false when another store holds it.</summary>
+    public bool TryTake()
+    {
+        try
+        {
+            _lock = SaveLock.TryTake(lockPath, out var heldElsewhere);
+            return !heldElsewhere;
+        }
+        catch (IOException e)
+        {
+            // without the lock writes are still whole; only two copies at once could overwrite each other
+            Unavailable = true;
+            // not the player's concern: a folder that refuses the lock refuses the save too, and says so then
+            log.Info($"Could not lock {lockPath} ({e.Message}); saving without it.");
+            return true;
+        }
+    }
+
+    public void Dispose()
+    {
+        _lock?.Dispose();
+        _lock = null;
+    }
+}
