@@ -36,6 +36,8 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     internal const string RestoredNote = "Your save was damaged: restored from the backup.";
     internal const string ResetNote = "Your save was damaged and could not be restored: starting fresh.";
     internal const string SalvagedNote = "Some saved values were damaged and were reset.";
+    internal const string PartlyRestoredNote = "Some saved values were damaged: restored from the backup.";
+    internal const string MissingRestoredNote = "Your save was missing: restored from the backup.";
 
     private readonly MemoryPreferenceStore _values = new();
     private readonly PreferenceStatus _status = new();
@@ -45,7 +47,10 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     private readonly HashSet<string> _warnedUnsaveable = new(StringComparer.Ordinal);
     private SaveOwnership? _owner;
     private SaveBackup? _backup;
+    private readonly HashSet<string> _changed = new(StringComparer.Ordinal);
     private bool _linked;
+    private bool _waiting;
+    private byte[]? _loaded;
     private bool _dirty;
     private double? _now;
     private double? _lastWrite;
@@ -94,6 +99,12 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 
     public IPreferenceStatus Status => _status;
 
+    /// <summary>
+    /// True when changes of this run are not on disk because another copy of the game held the
+    /// save until now: worth saying at exit, since the player was only told at the start.
+    /// </summary>
+    public bool LostToOtherCopy => _waiting && _dirty;
+
     /// <summary>Test seam: runs after the temporary file is on disk and before it replaces the old one.</summary>
     internal Action? BeforeReplace { get; set; }
 
@@ -101,9 +112,9 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 
     private bool Writes => _status.State != SaveState.Off;
 
-    public void SetInt(string key, int value) => _dirty |= _values.PutInt(key, value) && !VolatileKeys.Contains(key);
+    public void SetInt(string key, int value) => Changed(key, _values.PutInt(key, value));
 
-    public void SetFloat(string key, float value) => _dirty |= _values.PutFloat(key, value) && !VolatileKeys.Contains(key);
+    public void SetFloat(string key, float value) => Changed(key, _values.PutFloat(key, value));
 
     public int GetInt(string key, int defaultValue) => _values.GetInt(key, defaultValue);
 
@@ -133,6 +144,14 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         }
         if (_dirty && realTimeSeconds - last >= WriteInterval)
             Write();
+    }
+
+    private void Changed(string key, bool changed)
+    {
+        if (!changed || VolatileKeys.Contains(key))
+            return;
+        _dirty = true;
+        _changed.Add(key);
     }
 
     /// <summary>Lets another store own the file.</summary>
@@ -165,7 +184,8 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         switch (main?.Verdict)
         {
             case FileVerdict.Foreign:
-                TurnOff(NotASaveNotice, $"{Target} is not a RescueWorks preferences file ({main.Reason}); it is left as it is and this run does not save.");
+                TurnOff(NotASaveNotice, $"{Target} is not a RescueWorks preferences file ({main.Reason}); it is left as it is"
+                    + (LoadBackup() ? ", the backup is loaded" : "") + " and this run does not save.");
                 return;
             case FileVerdict.Newer:
                 Load(main);
@@ -173,37 +193,80 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
                     + "it is left as it is and this run does not save.");
                 return;
             // the player locked the file: respected, though a rename could replace it
-            case FileVerdict.Save when File.GetAttributes(Target).HasFlag(FileAttributes.ReadOnly):
+            case FileVerdict.Save or FileVerdict.Damaged when File.GetAttributes(Target).HasFlag(FileAttributes.ReadOnly):
                 Load(main);
                 TurnOff(ReadOnlyNotice, $"Preferences file {Target} is read-only; this run does not save"
-                    + (main.IsClean ? "." : $" (and reset {string.Join(", ", main.Dropped)})."));
+                    + (main.LostSomething ? $" (and reset {What(main)})." : "."));
                 return;
         }
 
         // from here on this store may write: it must own the file first
         if (Directory.Exists(System.IO.Path.GetDirectoryName(Target)))
             TakeLock();
+        _loaded = main is null ? null : SaveFileReader.ReadAllOrNull(Target);
         if (main is null)
-            return; // a fresh install
-        if (main.Verdict == FileVerdict.Damaged)
         {
-            Recover(main.Reason!);
+            RestoreMissing();
             return;
         }
         Load(main);
         if (main.IsClean)
-            RefreshBackup();
-        else
-            Salvaged(main);
+        {
+            RefreshBackup(main);
+            return;
+        }
+        Recover(main);
     }
 
     private void TakeLock()
     {
         _owner ??= new SaveOwnership(Target + ".lock", _log);
         if (!_owner.TryTake())
-            TurnOff(OtherCopyNotice, $"Another copy of the game is using {Target}; this one does not save, so the other keeps its progress.");
-        else if (_owner.Owned)
+        {
+            Wait($"Another copy of the game is using {Target}; this one does not save while it runs, so the other keeps its progress.");
+            return;
+        }
+        if (_owner.Owned)
             SafeReplace.RemoveLeftovers(Target);
+    }
+
+    // Another copy owns the save: this one plays on and tries again whenever it has something to write.
+    private void Wait(string warning)
+    {
+        _waiting = true;
+        TurnOff(OtherCopyNotice, warning);
+    }
+
+    // The other copy has let go. What it saved meanwhile is taken up, with this copy's own changes over it.
+    private bool TryResume()
+    {
+        _owner ??= new SaveOwnership(Target + ".lock", _log);
+        if (!Directory.Exists(System.IO.Path.GetDirectoryName(Target)) || !_owner.TryTake())
+        {
+            _owner.Dispose();
+            _owner = null;
+            return false;
+        }
+        var now = SaveFileReader.ReadAllOrNull(Target);
+        if (now is not null && (_loaded is null || !now.AsSpan().SequenceEqual(_loaded)))
+        {
+            var reading = PreferenceFile.Read(now);
+            if (reading.Verdict is not (FileVerdict.Save or FileVerdict.Damaged))
+            {
+                _log.Warning($"Preferences file {Target} is no longer a save this version may write; this run does not save.");
+                _waiting = false;
+                Dispose();
+                return false;
+            }
+            foreach (var (key, value) in reading.Values.Ints.Where(e => !_changed.Contains(e.Key)))
+                _values.PutInt(key, value);
+            foreach (var (key, value) in reading.Values.Floats.Where(e => !_changed.Contains(e.Key)))
+                _values.PutFloat(key, value);
+        }
+        _waiting = false;
+        _status.Resume();
+        _log.Info($"The other copy of the game let go of {Target}; this one saves from now on.");
+        return true;
     }
 
     private void Load(PreferenceFileReading reading)
@@ -214,46 +277,59 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
             _values.PutFloat(key, value);
     }
 
-    // Some entries were bad: the rest is kept, and the file as it was is kept aside before the next write replaces it.
-    private void Salvaged(PreferenceFileReading reading)
+    // A backup without its save (a crash right after a restore, a hand deletion) is the save.
+    private void RestoreMissing()
     {
-        _status.Opened(SalvagedNote);
+        if (Backup.Read() is not { } backup)
+            return; // a fresh install
+        Load(backup);
+        _status.Opened(MissingRestoredNote);
+        _log.Warning($"Preferences file {Target} is missing; restored it from the backup {BackupPath}.");
+        WriteNow();
+    }
+
+    // The save is ours but not whole: what it holds is kept, what it lost comes from the backup where
+    // the backup has it, the file as it was is kept aside, and the mended save is written at once, so
+    // that the backup is never the only copy of anything.
+    private void Recover(PreferenceFileReading main)
+    {
+        var backup = main.LostSomething ? Backup.Read() : null;
+        var restored = backup is null ? 0 : SaveBackup.FillGaps(main, backup, _values);
+        var fromFile = main.Values.Ints.Count + main.Values.Floats.Count;
+        var said = !main.LostSomething ? null
+            : fromFile == 0 ? (restored > 0 ? RestoredNote : ResetNote)
+            : restored > 0 ? PartlyRestoredNote
+            : SalvagedNote;
+        if (said is not null)
+            _status.Opened(said);
+        var what = !main.LostSomething ? $"read it despite {string.Join(", ", main.Repairs)}"
+            : string.Join("; ", new[] { main.Verdict == FileVerdict.Damaged ? $"could not be read whole ({main.Reason})" : null,
+                    main.Dropped.Count > 0 ? $"reset {string.Join(", ", main.Dropped)}" : null }.OfType<string>())
+                + (restored > 0 ? $"; restored {restored} value{(restored == 1 ? "" : "s")} from the backup {BackupPath}"
+                    : fromFile == 0 ? "; starting fresh" : "; everything else is kept");
         var kept = "";
-        if (Writes && SaveFileReader.ReadAllOrNull(Target) is { } bytes)
+        if (Writes)
         {
             try
             {
-                kept = $"; the file as it was is kept as {_aside.Copy(Target, bytes)}";
+                kept = $"; the file as it was is kept as {_aside.Copy(Target)}";
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 kept = $"; it could not be copied aside ({e.Message})";
             }
         }
-        _log.Warning($"Preferences file {Target}: reset {string.Join(", ", reading.Dropped)}; everything else is kept{kept}.");
+        var line = $"Preferences file {Target}: {what}{kept}.";
+        if (main.LostSomething)
+            _log.Warning(line);
+        else
+            _log.Info(line);
+        if (Writes)
+            WriteNow();
     }
 
-    // The save cannot be read at all: the backup, else a fresh start; the damaged file is kept aside.
-    private void Recover(string reason)
-    {
-        var restored = LoadBackup();
-        _status.Opened(restored ? RestoredNote : ResetNote);
-        var what = restored ? $"loaded the backup {BackupPath}" : "starting fresh";
-        if (!Writes)
-        {
-            _log.Warning($"Preferences file {Target} could not be read ({reason}); {what}.");
-            return;
-        }
-        try
-        {
-            var aside = _aside.Move(Target);
-            _log.Warning($"Preferences file {Target} could not be read ({reason}); moved it to {aside} and {what}.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Warning($"Preferences file {Target} could not be read ({reason}) nor moved aside ({e.Message}); {what}.");
-        }
-    }
+    private static string What(PreferenceFileReading reading) =>
+        reading.Dropped.Count > 0 ? string.Join(", ", reading.Dropped) : reading.Reason ?? "damaged entries";
 
     private bool LoadBackup()
     {
@@ -263,10 +339,10 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         return true;
     }
 
-    // Only a clean load refreshes the backup, so it always holds a save that loaded well.
-    private void RefreshBackup()
+    // Only a clean load that held something refreshes the backup, so it always holds a save that loaded well.
+    private void RefreshBackup(PreferenceFileReading main)
     {
-        if (Writes && _owner is { Owned: true })
+        if (Writes && _owner is { Owned: true } && main.Values.Ints.Count + main.Values.Floats.Count > 0)
             Backup.Refresh(Target);
     }
 
@@ -277,24 +353,38 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         Dispose();
     }
 
+    private void WriteNow()
+    {
+        _dirty = true;
+        Write();
+    }
+
     private void Write()
     {
         _lastWrite = _now ?? _lastWrite;
+        if (_waiting && !TryResume())
+            return;
         if (!Writes)
             return;
-        var bytes = PreferenceFile.Write(_values.Ints, _values.Floats, WarnUnsaveable);
         try
         {
+            var folder = System.IO.Path.GetDirectoryName(Target)!;
+            // a link's target folder is somebody else's to make; ours is made again if it went
+            if (!_linked && !Directory.Exists(folder))
+                Directory.CreateDirectory(folder);
             if (_owner is not { Owned: true } && _owner is not { Unavailable: true })
             {
-                // a link's target folder is somebody else's to make
-                if (!_linked)
-                    Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Target)!);
                 TakeLock();
                 if (!Writes)
                     return;
             }
-            SaveFileWriter.Write(Target, bytes, BeforeReplace);
+            else if (_owner is { Owned: true } owner && !owner.Confirm())
+            {
+                _owner = null;
+                Wait($"Another copy of the game took {Target} over after its lock file was deleted; this one stops saving while the other runs.");
+                return;
+            }
+            SaveFileWriter.Write(Target, PreferenceFile.Write(_values.Ints, _values.Floats, WarnUnsaveable), BeforeReplace);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

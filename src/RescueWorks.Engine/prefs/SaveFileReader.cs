@@ -20,9 +20,8 @@ internal sealed class SaveFileReader(Action<int> pause)
                     return null;
                 if (kind != FileKind.Regular)
                     return new PreferenceFileReading(FileVerdict.Foreign, new MemoryPreferenceStore(), [], null, "not a regular file");
-                return ReadCapped(file) is { } bytes
-                    ? PreferenceFile.Read(bytes)
-                    : new PreferenceFileReading(FileVerdict.Foreign, new MemoryPreferenceStore(), [], null, $"bigger than {FilePreferenceStore.MaxFileBytes} bytes");
+                var bytes = ReadCapped(file, out var cut);
+                return PreferenceFile.Read(bytes, cut);
             }
             catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
             {
@@ -46,7 +45,8 @@ internal sealed class SaveFileReader(Action<int> pause)
     {
         try
         {
-            return ReadCapped(file);
+            var bytes = ReadCapped(file, out var cut);
+            return cut ? null : bytes;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -54,7 +54,8 @@ internal sealed class SaveFileReader(Action<int> pause)
         }
     }
 
-    private static byte[]? ReadCapped(string file)
+    /// <summary>The file's first bytes, never more than the cap; <paramref name="cut"/> says whether it goes on.</summary>
+    private static byte[] ReadCapped(string file, out bool cut)
     {
         const int max = FilePreferenceStore.MaxFileBytes;
         using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
@@ -67,6 +68,7 @@ internal sealed class SaveFileReader(Action<int> pause)
             if (length == buffer.Length && buffer.Length <= max)
                 Array.Resize(ref buffer, (int)Math.Min(buffer.Length * 2L, max + 1L));
         }
-        return length > max ? null : buffer[..length];
+        cut = length > max;
+        return buffer[..Math.Min(length, max)];
     }
 }

@@ -20,6 +20,7 @@ internal sealed class SaveOwnership(string lockPath, Log log) : IDisposable
         try
         {
             _lock = SaveLock.TryTake(lockPath, out var heldElsewhere);
+            Unavailable = false;
             return !heldElsewhere;
         }
         catch (IOException e)
@@ -30,6 +31,21 @@ internal sealed class SaveOwnership(string lockPath, Log log) : IDisposable
             log.Info($"Could not lock {lockPath} ({e.Message}); saving without it.");
             return true;
         }
+    }
+
+    /// <summary>
+    /// True while the lock held is still the lock file's, or, when that file was deleted or replaced,
+    /// once this store has taken the new one; false when another store holds it now.
+    /// </summary>
+    public bool Confirm()
+    {
+        if (_lock is not { } held || held.IsStillAt(lockPath))
+            return true;
+        var taken = TryTake();
+        held.Dispose();
+        if (_lock is not null)
+            log.Info($"The lock file {lockPath} had gone; it is taken again.");
+        return taken && (_lock is not null || Unavailable);
     }
 
     public void Dispose()
