@@ -77,7 +77,7 @@ public static class Launcher
         int code;
         try
         {
-            var host = options.Headless ? (IGameHost)new HeadlessHost() : new WindowHost(runtime.Log);
+            var host = options.Headless ? (IGameHost)new HeadlessHost() : new WindowHost(runtime.Log, errors);
             code = host.Run(runtime, session, options, stop, output);
         }
         catch (Exception e)

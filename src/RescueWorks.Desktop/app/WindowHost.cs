@@ -14,10 +14,10 @@ using RescueWorks.Game.Scenes;
 namespace RescueWorks.Desktop.App;
 
 /// <summary>
-/// The game in a native window: read input, run one frame, play sound, draw the world and the UI,
+/// The game in a native window (raylib's own log lines go to <paramref name="errors"/>): read input, run one frame, play sound, draw the world and the UI,
 /// in that order, until the game or the player ends it.
 /// </summary>
-public sealed class WindowHost(Log log) : IGameHost
+public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
 {
     public int Run(Runtime runtime, GameSession session, LaunchOptions options, StopSignal stop, TextWriter output)
     {
@@ -34,6 +34,7 @@ public sealed class WindowHost(Log log) : IGameHost
         }
         var display = DisplaySettings.Resolve(runtime.Prefs, options.RenderScale, options.FpsLimit);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Route(errors);
         // Uncapped means uncapped: vsync would hold frames to the display on a real GPU.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (display.FpsLimit != DisplaySettings.Uncapped)
