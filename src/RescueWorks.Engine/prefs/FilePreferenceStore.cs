@@ -9,11 +9,12 @@ namespace RescueWorks.Engine.Prefs;
 /// half-written file in place.
 /// <para>
 /// Opening is careful with what it finds: only a regular file is read (a link is followed to one),
-/// never more than <see cref="MaxFileBytes"/>; a bad entry costs only that entry; a save that cannot
-/// be read at all falls back to the backup of the last good load (<c>prefs.json.bak</c>) and is kept
-/// aside. Whatever is not a save of this game, a newer version's save, a file that cannot be read
-/// right now, a read-only file and a save another running copy owns are left exactly as they are,
-/// and the run goes on without saving. <see cref="Status"/> says what happened for the player.
+/// never more than <see cref="MaxFileBytes"/>. A damaged save keeps what still reads and takes what
+/// it lost from the backup of the last good load (<c>prefs.json.bak</c>); it is kept aside and the
+/// mended save written at once, so the backup is never the only copy. Whatever is not a save of
+/// this game, a newer version's save, a file that cannot be read right now and a read-only file
+/// are left exactly as they are, and the run goes on without saving; a save another running copy
+/// owns is written once that copy lets go. <see cref="Status"/> says what happened for the player.
 /// </para>
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
@@ -21,7 +22,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>Least real time between two automatic write-outs (and between retries after a failure).</summary>
     public const double WriteInterval = 1.0;
 
-    /// <summary>No real save comes near this; anything bigger is not read at all.</summary>
+    /// <summary>No real save comes near this; of anything bigger only this much is read.</summary>
     public const int MaxFileBytes = 1 << 20;
 
     /// <summary>Reads of a file that refuses to be read right now (permissions, a lock), before giving up.</summary>
@@ -258,10 +259,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
                 Dispose();
                 return false;
             }
-            foreach (var (key, value) in reading.Values.Ints.Where(e => !_changed.Contains(e.Key)))
-                _values.PutInt(key, value);
-            foreach (var (key, value) in reading.Values.Floats.Where(e => !_changed.Contains(e.Key)))
-                _values.PutFloat(key, value);
+            SaveMerge.TakeUp(reading, _values, _changed);
         }
         _waiting = false;
         _status.Resume();
@@ -294,19 +292,9 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     private void Recover(PreferenceFileReading main)
     {
         var backup = main.LostSomething ? Backup.Read() : null;
-        var restored = backup is null ? 0 : SaveBackup.FillGaps(main, backup, _values);
-        var fromFile = main.Values.Ints.Count + main.Values.Floats.Count;
-        var said = !main.LostSomething ? null
-            : fromFile == 0 ? (restored > 0 ? RestoredNote : ResetNote)
-            : restored > 0 ? PartlyRestoredNote
-            : SalvagedNote;
-        if (said is not null)
-            _status.Opened(said);
-        var what = !main.LostSomething ? $"read it despite {string.Join(", ", main.Repairs)}"
-            : string.Join("; ", new[] { main.Verdict == FileVerdict.Damaged ? $"could not be read whole ({main.Reason})" : null,
-                    main.Dropped.Count > 0 ? $"reset {string.Join(", ", main.Dropped)}" : null }.OfType<string>())
-                + (restored > 0 ? $"; restored {restored} value{(restored == 1 ? "" : "s")} from the backup {BackupPath}"
-                    : fromFile == 0 ? "; starting fresh" : "; everything else is kept");
+        var mending = SaveMending.Of(main, backup is null ? 0 : SaveMerge.FillGaps(main, backup, _values), BackupPath);
+        if (mending.Note is { } note)
+            _status.Opened(note);
         var kept = "";
         if (Writes)
         {
@@ -319,7 +307,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
                 kept = $"; it could not be copied aside ({e.Message})";
             }
         }
-        var line = $"Preferences file {Target}: {what}{kept}.";
+        var line = $"Preferences file {Target}: {mending.Description}{kept}.";
         if (main.LostSomething)
             _log.Warning(line);
         else

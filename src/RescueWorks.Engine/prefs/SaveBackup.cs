@@ -11,26 +11,6 @@ internal sealed class SaveBackup(string path, SaveFileReader reader, Log log)
     public PreferenceFileReading? Read() =>
         reader.Read(path, out _) is { Verdict: FileVerdict.Save } backup ? backup : null;
 
-    /// <summary>
-    /// Puts into <paramref name="into"/> what the backup holds of the keys <paramref name="damaged"/>
-    /// lost (entries that did not read, sections missing or cut off); the number restored.
-    /// </summary>
-    public static int FillGaps(PreferenceFileReading damaged, PreferenceFileReading backup, MemoryPreferenceStore into)
-    {
-        var restored = 0;
-        foreach (var (key, value) in backup.Values.Ints)
-        {
-            if (!into.HasKey(key) && damaged.MayHaveHeld(key, isInt: true) && into.PutInt(key, value))
-                restored++;
-        }
-        foreach (var (key, value) in backup.Values.Floats)
-        {
-            if (!into.HasKey(key) && damaged.MayHaveHeld(key, isInt: false) && into.PutFloat(key, value))
-                restored++;
-        }
-        return restored;
-    }
-
     /// <summary>Makes the backup a copy of <paramref name="save"/>; only a clean load may ask for it.</summary>
     public void Refresh(string save)
     {
