@@ -254,9 +254,9 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
             var reading = PreferenceFile.Read(now);
             if (reading.Verdict is not (FileVerdict.Save or FileVerdict.Damaged))
             {
-                _log.Warning($"Preferences file {Target} is no longer a save this version may write; this run does not save.");
                 _waiting = false;
-                Dispose();
+                TurnOff(reading.Verdict == FileVerdict.Newer ? NewerNotice : NotASaveNotice,
+                    $"Preferences file {Target} is no longer a save this version may write; it is left as it is and this run does not save.");
                 return false;
             }
             SaveMerge.TakeUp(reading, _values, _changed);

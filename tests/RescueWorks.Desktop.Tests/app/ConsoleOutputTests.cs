@@ -3,7 +3,7 @@ using RescueWorks.Desktop.App;
 
 namespace RescueWorks.Desktop.Tests.App;
 
-/// <summary>Whatever the game's stdout is (closed, on a full disk, a pipe nobody reads), the game plays on and saves.</summary>
+/// <summary>Whatever the game's stdout and stderr are (closed, on a full disk, a pipe nobody reads), the game plays on and saves.</summary>
 public sealed class ConsoleOutputTests : IDisposable
 {
     private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("console-");
@@ -11,13 +11,17 @@ public sealed class ConsoleOutputTests : IDisposable
     public void Dispose() => _root.Delete(recursive: true);
 
     [LinuxTheory]
-    [InlineData("closed", ">&-")]
-    [InlineData("a full disk", ">/dev/full")]
-    [InlineData("an unread pipe", "")]
-    public async Task TheGameFinishesAndSaves_WhateverItsStdoutIs(string what, string redirect)
+    [InlineData("stdout closed", ">&-")]
+    [InlineData("stdout on a full disk", ">/dev/full")]
+    [InlineData("stdout an unread pipe", "")]
+    [InlineData("stderr closed", "2>&-")]
+    [InlineData("stderr on a full disk", "2>/dev/full")]
+    public async Task TheGameFinishesAndSaves_WhateverItsConsoleIs(string what, string redirect)
     {
         var exe = Path.Combine(AppContext.BaseDirectory, "RescueWorks");
         var prefs = Path.Combine(_root.FullName, "prefs.json");
+        // a save cut short, so that the start has a warning for stderr
+        File.WriteAllText(prefs, """{"version":1,"ints":{"coins":5,""");
         // enough developer lines to fill a pipe's buffer several times
         var start = new ProcessStartInfo("/bin/sh", ["-c", $"exec \"$0\" --headless --autoplay --levels 0-4 --verbose --prefs \"$1\" {redirect}", exe, prefs])
         {
@@ -36,7 +40,7 @@ public sealed class ConsoleOutputTests : IDisposable
         catch (OperationCanceledException)
         {
             game.Kill(entireProcessTree: true);
-            Assert.Fail($"stdout {what}: the game froze");
+            Assert.Fail($"{what}: the game froze");
         }
         Assert.Equal(0, game.ExitCode);
         Assert.DoesNotContain("unexpected error", await errors);
