@@ -1,3 +1,5 @@
 using RescueWorks.Desktop.App;
 
-return Launcher.Run(args, Console.Out, Console.Error);
+using var output = ConsoleStreams.Out();
+using var errors = ConsoleStreams.Error();
+return Launcher.Run(args, output, errors);

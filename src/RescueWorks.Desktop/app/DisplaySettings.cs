@@ -30,13 +30,16 @@ public sealed record DisplaySettings(float RenderScale, int FpsLimit)
 
     public bool IsAutoScale => RenderScale == AutoScale;
 
-    public static bool IsValidScale(float scale) => scale == AutoScale || scale is >= MinScale and <= MaxScale;
+    /// <summary>A stored scale brought into its range; one that is not a number is automatic.</summary>
+    public static float ClampScale(float scale) =>
+        float.IsNaN(scale) || scale == AutoScale ? AutoScale : Math.Clamp(scale, MinScale, MaxScale);
 
-    public static bool IsValidFps(int fps) => fps is DisplayRate or Uncapped or >= MinFps and <= MaxFps;
+    /// <summary>A stored frame cap brought into its range; a negative one other than <see cref="Uncapped"/> means nothing, so the display's rate.</summary>
+    public static int ClampFps(int fps) => fps is DisplayRate or Uncapped ? fps : fps < 0 ? DisplayRate : Math.Clamp(fps, MinFps, MaxFps);
 
     /// <summary>
     /// The settings for this run: what the command line gave (which is also stored for the next
-    /// runs), else what is stored, else the defaults. A stored value out of range counts as missing.
+    /// runs), else what is stored, else the defaults. A stored value out of range is brought into it.
     /// </summary>
     public static DisplaySettings Resolve(IPreferenceStore prefs, float? scaleOption, int? fpsOption)
     {
@@ -46,6 +49,6 @@ public sealed record DisplaySettings(float RenderScale, int FpsLimit)
             prefs.SetInt(FpsLimitKey, fps);
         var storedScale = prefs.GetFloat(RenderScaleKey, AutoScale);
         var storedFps = prefs.GetInt(FpsLimitKey, DisplayRate);
-        return new DisplaySettings(IsValidScale(storedScale) ? storedScale : AutoScale, IsValidFps(storedFps) ? storedFps : DisplayRate);
+        return new DisplaySettings(ClampScale(storedScale), ClampFps(storedFps));
     }
 }

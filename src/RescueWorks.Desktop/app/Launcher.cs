@@ -21,7 +21,7 @@ public static class Launcher
     /// <summary>Exit code when the game could not run at all (no window, an engine fault).</summary>
     public const int FailureExitCode = 1;
 
-    /// <summary>Exit code when the run went well but its last progress could not be written.</summary>
+    /// <summary>Exit code when the run went well but its last progress could not be written (or another copy held the save).</summary>
     public const int UnsavedExitCode = 4;
 
     private static int ClockSeed()
@@ -84,7 +84,7 @@ public static class Launcher
         int code;
         try
         {
-            var host = options.Headless ? (IGameHost)new HeadlessHost() : new WindowHost(runtime.Log);
+            var host = options.Headless ? (IGameHost)new HeadlessHost() : new WindowHost(runtime.Log, errors);
             code = host.Run(runtime, session, options, stop, output);
         }
         catch (Exception e)
@@ -97,9 +97,12 @@ public static class Launcher
         }
         runtime.Prefs.Save();
         // a run that lost progress must not look like one that kept it
-        if (runtime.Prefs.Status.State == SaveState.Failing)
+        var unsaved = runtime.Prefs.Status.State == SaveState.Failing ? "the last progress could not be saved (see the warning above)"
+            : prefs is FilePreferenceStore { LostToOtherCopy: true } ? "this run's progress was not saved: another copy of the game held the save until the end"
+            : null;
+        if (unsaved is not null)
         {
-            errors.WriteLine($"{GameName}: the last progress could not be saved (see the warning above)");
+            errors.WriteLine($"{GameName}: {unsaved}");
             if (code == 0)
                 code = UnsavedExitCode;
         }

@@ -15,14 +15,11 @@ using RescueWorks.Game.Settings;
 namespace RescueWorks.Desktop.App;
 
 /// <summary>
-/// The game in a native window: read input, run one frame, play sound, draw the world and the UI,
+/// The game in a native window (raylib's own log lines go to <paramref name="errors"/>): read input, run one frame, play sound, draw the world and the UI,
 /// in that order, until the game or the player ends it.
 /// </summary>
-public sealed class WindowHost(Log log) : IGameHost
+public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
 {
-    private const int MinWidth = 320;
-    private const int MinHeight = 180;
-
     public int Run(Runtime runtime, GameSession session, LaunchOptions options, StopSignal stop, TextWriter output)
     {
         // raylib does not survive failing to reach a display, so find out before it tries.
@@ -38,6 +35,7 @@ public sealed class WindowHost(Log log) : IGameHost
         }
         var display = DisplaySettings.Resolve(runtime.Prefs, options.RenderScale, options.FpsLimit);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Route(errors);
         // Uncapped means uncapped: vsync would hold frames to the display on a real GPU.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (display.FpsLimit != DisplaySettings.Uncapped)
@@ -58,13 +56,15 @@ public sealed class WindowHost(Log log) : IGameHost
         {
             // elsewhere the screen is known once the window is open
             var monitor = Raylib.GetCurrentMonitor();
-            var fitted = FitToScreen(width, height, (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)));
+            screen = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            var fitted = FitToScreen(width, height, screen);
             if (fitted != (width, height))
                 Raylib.SetWindowSize(fitted.Width, fitted.Height);
+            (width, height) = fitted;
         }
         try
         {
-            return Loop(runtime, session, options, display, opened, stop, output, strays);
+            return Loop(runtime, session, options, display, screen, (width, height), opened, stop, output, strays);
         }
         finally
         {
@@ -72,20 +72,21 @@ public sealed class WindowHost(Log log) : IGameHost
         }
     }
 
-    private int Loop(Runtime runtime, GameSession session, LaunchOptions options, DisplaySettings display, Stopwatch opened, StopSignal stop,
-        TextWriter output, StrayCaptureSink strays)
+    private int Loop(Runtime runtime, GameSession session, LaunchOptions options, DisplaySettings display, (int, int)? screen, (int, int) size,
+        Stopwatch opened, StopSignal stop, TextWriter output, StrayCaptureSink strays)
     {
         // Escape is the game's back key, never a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        Raylib.SetWindowMinSize(WindowFit.MinWidth, WindowFit.MinHeight);
         if (options.Fullscreen)
             runtime.Prefs.SetInt(Game.Settings.SettingKeys.Fullscreen, 1);
-        if (options.Width != LaunchOptions.DefaultWidth || options.Height != LaunchOptions.DefaultHeight)
+        // a size cut to this screen is not what was asked, and a later start on a bigger one should not inherit it
+        if (WindowFit.ToKeep(options.Width, options.Height, size) is { } keep)
         {
-            runtime.Prefs.SetInt(Game.Settings.SettingKeys.Width, options.Width);
-            runtime.Prefs.SetInt(Game.Settings.SettingKeys.Height, options.Height);
+            runtime.Prefs.SetInt(Game.Settings.SettingKeys.Width, keep.Width);
+            runtime.Prefs.SetInt(Game.Settings.SettingKeys.Height, keep.Height);
         }
-        var window = new WindowSettings();
+        var window = new WindowSettings(screen);
         window.Apply(runtime.Prefs);
 
         runtime.Share = new RecordingShare(runtime.Log, text => Raylib.SetClipboardText(text));
@@ -106,6 +107,7 @@ public sealed class WindowHost(Log log) : IGameHost
         double? firstFrameMs = null;
         Scene? pictured = null;
         var wasCovered = false;
+        var screenshotMissing = false;
         // Start-up and the first frames' compiling are not what a player's machine runs for long.
         var cpu = new CpuMeter();
         var cpuStarted = false;
@@ -164,7 +166,7 @@ public sealed class WindowHost(Log log) : IGameHost
             }
             ui.Draw(runtime.Scene);
             if (isLastFrame && options.ScreenshotPath is { } path)
-                SaveScreenshot(path, announce: false, toast, output);
+                screenshotMissing = !SaveScreenshot(path, announce: false, toast, output);
             if (wantsScreenshot)
                 SaveScreenshot(ScreenshotFiles.NextPath(), announce: true, toast, output);
             toast.Draw(delta);
@@ -198,7 +200,8 @@ public sealed class WindowHost(Log log) : IGameHost
             output.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"{times.Spread()}; first frame {firstFrameMs ?? 0:0} ms after the window opened; cpu after 1 s {cores:0.00} cores{raster}; render scale {scaler.Scale:0.00}"));
         }
-        return session.ExitCode;
+        // the picture asked for is what the run was for: without it the run did not do its job
+        return screenshotMissing && session.ExitCode == 0 ? Launcher.FailureExitCode : session.ExitCode;
     }
 
     /// <summary>
@@ -283,7 +286,7 @@ public sealed class WindowHost(Log log) : IGameHost
 
     // Read before the frame is shown: the back buffer holds exactly what was drawn.
     // The player asked for it, so the path is printed whatever the log shows.
-    private void SaveScreenshot(string path, bool announce, WindowNotice toast, TextWriter output)
+    private bool SaveScreenshot(string path, bool announce, WindowNotice toast, TextWriter output)
     {
         Rlgl.DrawRenderBatchActive();
         var full = Path.GetFullPath(path);
@@ -296,7 +299,7 @@ public sealed class WindowHost(Log log) : IGameHost
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"Screenshot not saved: cannot create the folder for {full} ({e.Message}).");
-            return;
+            return false;
         }
         var image = Raylib.LoadImageFromScreen();
         var saved = Raylib.ExportImage(image, full);
@@ -304,10 +307,11 @@ public sealed class WindowHost(Log log) : IGameHost
         if (!saved)
         {
             log.Error($"Screenshot not saved: could not write {full}.");
-            return;
+            return false;
         }
         output.WriteLine($"Screenshot saved to {ConsoleText.Escape(full)}");
         if (announce)
             toast.Show($"Screenshot saved to {full}");
+        return true;
     }
 }

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using RescueWorks.Desktop.Window;
 using RescueWorks.Engine.Prefs;
 using RescueWorks.Game.Settings;
 
@@ -8,7 +9,8 @@ namespace RescueWorks.Desktop.App;
 /// Keeps the window as the stored display settings say: fullscreen, window size, vsync and the
 /// frame cap. Looked at every frame, so a choice on the display page applies at once.
 /// </summary>
-public sealed class WindowSettings
+/// <param name="screen">The screen the window is on, which a stored size never exceeds; null when not known.</param>
+public sealed class WindowSettings((int Width, int Height)? screen)
 {
     private bool? _fullscreen;
     private (int, int)? _size;
@@ -30,16 +32,14 @@ public sealed class WindowSettings
         }
         if (!full && prefs.HasKey(SettingKeys.Width) && prefs.HasKey(SettingKeys.Height))
         {
-            var size = (Math.Max(320, prefs.GetInt(SettingKeys.Width, 1280)), Math.Max(180, prefs.GetInt(SettingKeys.Height, 720)));
+            var size = WindowFit.Clamp(prefs.GetInt(SettingKeys.Width, 1280), prefs.GetInt(SettingKeys.Height, 720), screen);
             if (size != _size)
             {
                 Raylib.SetWindowSize(size.Item1, size.Item2);
                 _size = size;
             }
         }
-        int fps = prefs.GetInt(SettingKeys.FpsLimit, DisplaySettings.DisplayRate);
-        if (!DisplaySettings.IsValidFps(fps))
-            fps = DisplaySettings.DisplayRate;
+        int fps = DisplaySettings.ClampFps(prefs.GetInt(SettingKeys.FpsLimit, DisplaySettings.DisplayRate));
         if (fps == _fps)
             return false;
         bool first = _fps is null;

@@ -146,6 +146,8 @@ public static class CommandLine
                     return $"--screenshot wants a file path, not '{value}'";
                 if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                     return $"--screenshot writes a PNG: the path must end in .png, not '{value}'";
+                if (OutputPath.Problem(value) is { } problem)
+                    return $"--screenshot {value}: the path {problem}";
                 options = options with { ScreenshotPath = value };
                 return null;
             case "--level":
@@ -156,7 +158,7 @@ public static class CommandLine
                 options = options with { Level = level };
                 return null;
             case "--levels":
-                var dash = value.IndexOf('-', 1);
+                var dash = value.Length > 1 ? value.IndexOf('-', 1) : -1;
                 if (dash < 0 || !TryParseInt(value[..dash], out var first) || !TryParseInt(value[(dash + 1)..], out var last))
                     return $"--levels wants a range A-B, e.g. 0-14, not '{value}'";
                 if (first is < FirstLevel or > LastLevel || last is < FirstLevel or > LastLevel)

@@ -8,34 +8,25 @@ internal sealed class AsideCopies(Func<string>? stamp)
 {
     public const int Limit = 5;
 
-    /// <summary>Renames a damaged save aside; the new name.</summary>
-    public string Move(string file)
+    /// <summary>Keeps a copy of a save as it is before it is replaced; the copy's name.</summary>
+    public string Copy(string file)
     {
         var aside = NextPath(file);
-        File.Move(file, aside);
-        Prune(file);
+        File.Copy(file, aside, overwrite: false);
+        Prune(file, aside);
         return aside;
     }
 
-    /// <summary>Keeps a copy of a save's bytes before they are overwritten; the copy's name.</summary>
-    public string Copy(string file, ReadOnlySpan<byte> bytes)
-    {
-        var aside = NextPath(file);
-        using (var stream = new FileStream(aside, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            stream.Write(bytes);
-        Prune(file);
-        return aside;
-    }
-
-    private void Prune(string file)
+    // The copy just made is kept whatever the times of the others say (a moved file keeps its old one).
+    private static void Prune(string file, string made)
     {
         var folder = Path.GetDirectoryName(file)!;
         var copies = Directory.EnumerateFileSystemEntries(folder, Path.GetFileName(file) + ".corrupt-*")
-            .Where(p => NativeFiles.KindOf(p) == FileKind.Regular)
+            .Where(p => p != made && NativeFiles.KindOf(p) == FileKind.Regular)
             .Select(p => new FileInfo(p))
             .OrderByDescending(f => f.LastWriteTimeUtc)
             .ThenByDescending(f => f.Name, StringComparer.Ordinal)
-            .Skip(Limit);
+            .Skip(Limit - 1);
         try
         {
             foreach (var old in copies)

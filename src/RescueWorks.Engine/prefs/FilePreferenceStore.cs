@@ -9,11 +9,12 @@ namespace RescueWorks.Engine.Prefs;
 /// half-written file in place.
 /// <para>
 /// Opening is careful with what it finds: only a regular file is read (a link is followed to one),
-/// never more than <see cref="MaxFileBytes"/>; a bad entry costs only that entry; a save that cannot
-/// be read at all falls back to the backup of the last good load (<c>prefs.json.bak</c>) and is kept
-/// aside. Whatever is not a save of this game, a newer version's save, a file that cannot be read
-/// right now, a read-only file and a save another running copy owns are left exactly as they are,
-/// and the run goes on without saving. <see cref="Status"/> says what happened for the player.
+/// never more than <see cref="MaxFileBytes"/>. A damaged save keeps what still reads and takes what
+/// it lost from the backup of the last good load (<c>prefs.json.bak</c>); it is kept aside and the
+/// mended save written at once, so the backup is never the only copy. Whatever is not a save of
+/// this game, a newer version's save, a file that cannot be read right now and a read-only file
+/// are left exactly as they are, and the run goes on without saving; a save another running copy
+/// owns is written once that copy lets go. <see cref="Status"/> says what happened for the player.
 /// </para>
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
@@ -21,7 +22,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>Least real time between two automatic write-outs (and between retries after a failure).</summary>
     public const double WriteInterval = 1.0;
 
-    /// <summary>No real save comes near this; anything bigger is not read at all.</summary>
+    /// <summary>No real save comes near this; of anything bigger only this much is read.</summary>
     public const int MaxFileBytes = 1 << 20;
 
     /// <summary>Reads of a file that refuses to be read right now (permissions, a lock), before giving up.</summary>
@@ -36,16 +37,21 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     internal const string RestoredNote = "Your save was damaged: restored from the backup.";
     internal const string ResetNote = "Your save was damaged and could not be restored: starting fresh.";
     internal const string SalvagedNote = "Some saved values were damaged and were reset.";
+    internal const string PartlyRestoredNote = "Some saved values were damaged: restored from the backup.";
+    internal const string MissingRestoredNote = "Your save was missing: restored from the backup.";
 
     private readonly MemoryPreferenceStore _values = new();
     private readonly PreferenceStatus _status = new();
     private readonly Log _log;
     private readonly AsideCopies _aside;
-    private readonly Action<int> _pause;
+    private readonly SaveFileReader _reader;
     private readonly HashSet<string> _warnedUnsaveable = new(StringComparer.Ordinal);
-    private SaveLock? _lock;
+    private SaveOwnership? _owner;
+    private SaveBackup? _backup;
+    private readonly HashSet<string> _changed = new(StringComparer.Ordinal);
     private bool _linked;
-    private bool _lockUnavailable;
+    private bool _waiting;
+    private byte[]? _loaded;
     private bool _dirty;
     private double? _now;
     private double? _lastWrite;
@@ -68,7 +74,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         ArgumentNullException.ThrowIfNull(log);
         _log = log;
         _aside = new AsideCopies(stamp);
-        _pause = pause;
+        _reader = new SaveFileReader(pause);
         Path = path;
         Target = path;
         Open();
@@ -94,16 +100,22 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 
     public IPreferenceStatus Status => _status;
 
+    /// <summary>
+    /// True when changes of this run are not on disk because another copy of the game held the
+    /// save until now: worth saying at exit, since the player was only told at the start.
+    /// </summary>
+    public bool LostToOtherCopy => _waiting && _dirty;
+
     /// <summary>Test seam: runs after the temporary file is on disk and before it replaces the old one.</summary>
     internal Action? BeforeReplace { get; set; }
 
-    private string LockPath => Target + ".lock";
+    private SaveBackup Backup => _backup ??= new SaveBackup(BackupPath, _reader, _log);
 
     private bool Writes => _status.State != SaveState.Off;
 
-    public void SetInt(string key, int value) => _dirty |= _values.PutInt(key, value) && !VolatileKeys.Contains(key);
+    public void SetInt(string key, int value) => Changed(key, _values.PutInt(key, value));
 
-    public void SetFloat(string key, float value) => _dirty |= _values.PutFloat(key, value) && !VolatileKeys.Contains(key);
+    public void SetFloat(string key, float value) => Changed(key, _values.PutFloat(key, value));
 
     public int GetInt(string key, int defaultValue) => _values.GetInt(key, defaultValue);
 
@@ -135,20 +147,35 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
             Write();
     }
 
+    private void Changed(string key, bool changed)
+    {
+        if (!changed || VolatileKeys.Contains(key))
+            return;
+        _dirty = true;
+        _changed.Add(key);
+    }
+
     /// <summary>Lets another store own the file.</summary>
     public void Dispose()
     {
-        _lock?.Dispose();
-        _lock = null;
+        _owner?.Dispose();
+        _owner = null;
     }
 
     private void Open()
     {
-        if (!Resolve())
+        var where = SavePath.Resolve(Path);
+        Path = where.Path;
+        Target = where.Target;
+        _linked = where.Linked;
+        if (where.Problem is { } problem)
+        {
+            TurnOff(NotASaveNotice, problem);
             return;
+        }
 
         // first what is there, with no side effects: what is not ours gets not even a lock file beside it
-        var main = ReadRegular(Target, out var error);
+        var main = _reader.Read(Target, out var error);
         if (error is not null)
         {
             TurnOff(UnreadableNotice, $"Preferences file {Target} could not be read ({error}); it is left as it is"
@@ -158,7 +185,8 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         switch (main?.Verdict)
         {
             case FileVerdict.Foreign:
-                TurnOff(NotASaveNotice, $"{Target} is not a RescueWorks preferences file ({main.Reason}); it is left as it is and this run does not save.");
+                TurnOff(NotASaveNotice, $"{Target} is not a RescueWorks preferences file ({main.Reason}); it is left as it is"
+                    + (LoadBackup() ? ", the backup is loaded" : "") + " and this run does not save.");
                 return;
             case FileVerdict.Newer:
                 Load(main);
@@ -166,129 +194,77 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
                     + "it is left as it is and this run does not save.");
                 return;
             // the player locked the file: respected, though a rename could replace it
-            case FileVerdict.Save when File.GetAttributes(Target).HasFlag(FileAttributes.ReadOnly):
+            case FileVerdict.Save or FileVerdict.Damaged when File.GetAttributes(Target).HasFlag(FileAttributes.ReadOnly):
                 Load(main);
                 TurnOff(ReadOnlyNotice, $"Preferences file {Target} is read-only; this run does not save"
-                    + (main.IsClean ? "." : $" (and reset {string.Join(", ", main.Dropped)})."));
+                    + (main.LostSomething ? $" (and reset {What(main)})." : "."));
                 return;
         }
 
         // from here on this store may write: it must own the file first
         if (Directory.Exists(System.IO.Path.GetDirectoryName(Target)))
             TakeLock();
+        _loaded = main is null ? null : SaveFileReader.ReadAllOrNull(Target);
         if (main is null)
-            return; // a fresh install
-        if (main.Verdict == FileVerdict.Damaged)
         {
-            Recover(main.Reason!);
+            RestoreMissing();
             return;
         }
         Load(main);
         if (main.IsClean)
-            RefreshBackup();
-        else
-            Salvaged(main);
-    }
-
-    // Finds the file to use; false when the path holds something no save may replace.
-    private bool Resolve()
-    {
-        try
         {
-            Path = System.IO.Path.GetFullPath(Path);
-            Target = Path;
-            var kind = NativeFiles.KindOf(Path);
-            if (kind == FileKind.SymbolicLink)
-            {
-                // a save linked elsewhere (a synced folder) keeps going there
-                _linked = true;
-                Target = File.ResolveLinkTarget(Path, returnFinalTarget: true)?.FullName ?? Path;
-                kind = NativeFiles.KindOf(Target);
-            }
-            var what = kind switch
-            {
-                FileKind.Directory => "a folder",
-                FileKind.Special => "a device, FIFO or socket",
-                FileKind.SymbolicLink => "a link that leads nowhere usable",
-                _ => null,
-            };
-            if (what is null)
-                return true;
-            TurnOff(NotASaveNotice, $"{Target} is {what}, not a preferences file; it is left as it is and this run does not save.");
+            RefreshBackup(main);
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            TurnOff(NotASaveNotice, $"Preferences path {Path} cannot be used ({e.Message}); this run does not save.");
-        }
-        return false;
+        Recover(main);
     }
 
     private void TakeLock()
     {
-        try
+        _owner ??= new SaveOwnership(Target + ".lock", _log);
+        if (!_owner.TryTake())
         {
-            _lock = SaveLock.TryTake(LockPath, out var heldElsewhere);
-            if (heldElsewhere)
-                TurnOff(OtherCopyNotice, $"Another copy of the game is using {Target}; this one does not save, so the other keeps its progress.");
-            else
-                SafeReplace.RemoveLeftovers(Target);
+            Wait($"Another copy of the game is using {Target}; this one does not save while it runs, so the other keeps its progress.");
+            return;
         }
-        catch (IOException e)
-        {
-            // without the lock writes are still whole; only two copies at once could overwrite each other
-            _lockUnavailable = true;
-            // not the player's concern: a folder that refuses the lock refuses the save too, and says so then
-            _log.Info($"Could not lock {LockPath} ({e.Message}); saving without it.");
-        }
+        if (_owner.Owned)
+            SafeReplace.RemoveLeftovers(Target);
     }
 
-    /// <summary>The file's reading; null when there is no file. <paramref name="error"/> is set when it is there but cannot be read.</summary>
-    private PreferenceFileReading? ReadRegular(string file, out string? error)
+    // Another copy owns the save: this one plays on and tries again whenever it has something to write.
+    private void Wait(string warning)
     {
-        error = null;
-        for (var attempt = 1; ; attempt++)
-        {
-            try
-            {
-                var kind = NativeFiles.KindOf(file);
-                if (kind == FileKind.Missing)
-                    return null;
-                if (kind != FileKind.Regular)
-                    return new PreferenceFileReading(FileVerdict.Foreign, new MemoryPreferenceStore(), [], null, "not a regular file");
-                return ReadCapped(file) is { } bytes
-                    ? PreferenceFile.Read(bytes)
-                    : new PreferenceFileReading(FileVerdict.Foreign, new MemoryPreferenceStore(), [], null, $"bigger than {MaxFileBytes} bytes");
-            }
-            catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-            {
-                return null;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                // permissions being fixed, a backup tool holding the file: worth another look
-                if (attempt >= ReadAttempts)
-                {
-                    error = e.Message;
-                    return null;
-                }
-                _pause(100 * attempt);
-            }
-        }
+        _waiting = true;
+        TurnOff(OtherCopyNotice, warning);
     }
 
-    private static byte[]? ReadCapped(string file)
+    // The other copy has let go. What it saved meanwhile is taken up, with this copy's own changes over it.
+    private bool TryResume()
     {
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-        var buffer = new byte[Math.Min(stream.Length, MaxFileBytes) + 1];
-        var length = 0;
-        // read to the end, never past the cap: the file may grow while it is read
-        for (int n; length < buffer.Length && (n = stream.Read(buffer, length, buffer.Length - length)) > 0;)
+        _owner ??= new SaveOwnership(Target + ".lock", _log);
+        if (!Directory.Exists(System.IO.Path.GetDirectoryName(Target)) || !_owner.TryTake())
         {
-            length += n;
-            if (length == buffer.Length && buffer.Length <= MaxFileBytes)
-                Array.Resize(ref buffer, (int)Math.Min(buffer.Length * 2L, MaxFileBytes + 1L));
+            _owner.Dispose();
+            _owner = null;
+            return false;
         }
-        return length > MaxFileBytes ? null : buffer[..length];
+        var now = SaveFileReader.ReadAllOrNull(Target);
+        if (now is not null && (_loaded is null || !now.AsSpan().SequenceEqual(_loaded)))
+        {
+            var reading = PreferenceFile.Read(now);
+            if (reading.Verdict is not (FileVerdict.Save or FileVerdict.Damaged))
+            {
+                _waiting = false;
+                TurnOff(reading.Verdict == FileVerdict.Newer ? NewerNotice : NotASaveNotice,
+                    $"Preferences file {Target} is no longer a save this version may write; it is left as it is and this run does not save.");
+                return false;
+            }
+            SaveMerge.TakeUp(reading, _values, _changed);
+        }
+        _waiting = false;
+        _status.Resume();
+        _log.Info($"The other copy of the game let go of {Target}; this one saves from now on.");
+        return true;
     }
 
     private void Load(PreferenceFileReading reading)
@@ -299,87 +275,63 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
             _values.PutFloat(key, value);
     }
 
-    // Some entries were bad: the rest is kept, and the file as it was is kept aside before the next write replaces it.
-    private void Salvaged(PreferenceFileReading reading)
+    // A backup without its save (a crash right after a restore, a hand deletion) is the save.
+    private void RestoreMissing()
     {
-        _status.Opened(SalvagedNote);
+        if (Backup.Read() is not { } backup)
+            return; // a fresh install
+        Load(backup);
+        _status.Opened(MissingRestoredNote);
+        _log.Warning($"Preferences file {Target} is missing; restored it from the backup {BackupPath}.");
+        WriteNow();
+    }
+
+    // The save is ours but not whole: what it holds is kept, what it lost comes from the backup where
+    // the backup has it, the file as it was is kept aside, and the mended save is written at once, so
+    // that the backup is never the only copy of anything.
+    private void Recover(PreferenceFileReading main)
+    {
+        var backup = main.LostSomething ? Backup.Read() : null;
+        var mending = SaveMending.Of(main, backup is null ? 0 : SaveMerge.FillGaps(main, backup, _values), BackupPath);
+        if (mending.Note is { } note)
+            _status.Opened(note);
         var kept = "";
-        if (Writes && ReadAllOrNull(Target) is { } bytes)
+        if (Writes)
         {
             try
             {
-                kept = $"; the file as it was is kept as {_aside.Copy(Target, bytes)}";
+                kept = $"; the file as it was is kept as {_aside.Copy(Target)}";
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 kept = $"; it could not be copied aside ({e.Message})";
             }
         }
-        _log.Warning($"Preferences file {Target}: reset {string.Join(", ", reading.Dropped)}; everything else is kept{kept}.");
+        var line = $"Preferences file {Target}: {mending.Description}{kept}.";
+        if (main.LostSomething)
+            _log.Warning(line);
+        else
+            _log.Info(line);
+        if (Writes)
+            WriteNow();
     }
 
-    // The save cannot be read at all: the backup, else a fresh start; the damaged file is kept aside.
-    private void Recover(string reason)
-    {
-        var restored = LoadBackup();
-        _status.Opened(restored ? RestoredNote : ResetNote);
-        var what = restored ? $"loaded the backup {BackupPath}" : "starting fresh";
-        if (!Writes)
-        {
-            _log.Warning($"Preferences file {Target} could not be read ({reason}); {what}.");
-            return;
-        }
-        try
-        {
-            var aside = _aside.Move(Target);
-            _log.Warning($"Preferences file {Target} could not be read ({reason}); moved it to {aside} and {what}.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Warning($"Preferences file {Target} could not be read ({reason}) nor moved aside ({e.Message}); {what}.");
-        }
-    }
+    private static string What(PreferenceFileReading reading) =>
+        reading.Dropped.Count > 0 ? string.Join(", ", reading.Dropped) : reading.Reason ?? "damaged entries";
 
     private bool LoadBackup()
     {
-        var backup = ReadRegular(BackupPath, out _);
-        if (backup is not { Verdict: FileVerdict.Save })
+        if (Backup.Read() is not { } backup)
             return false;
         Load(backup);
         return true;
     }
 
-    // Only a clean load refreshes the backup, so it always holds a save that loaded well.
-    private void RefreshBackup()
+    // Only a clean load that held something refreshes the backup, so it always holds a save that loaded well.
+    private void RefreshBackup(PreferenceFileReading main)
     {
-        if (!Writes || _lock is null)
-            return;
-        try
-        {
-            var kind = NativeFiles.KindOf(BackupPath);
-            if (kind is not (FileKind.Missing or FileKind.Regular))
-                return;
-            var bytes = File.ReadAllBytes(Target);
-            if (kind == FileKind.Regular && ReadAllOrNull(BackupPath) is { } old && old.AsSpan().SequenceEqual(bytes))
-                return;
-            SafeReplace.Write(BackupPath, bytes);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Warning($"Could not refresh the backup {BackupPath} ({e.Message}).");
-        }
-    }
-
-    private static byte[]? ReadAllOrNull(string file)
-    {
-        try
-        {
-            return ReadCapped(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
+        if (Writes && _owner is { Owned: true } && main.Values.Ints.Count + main.Values.Floats.Count > 0)
+            Backup.Refresh(Target);
     }
 
     private void TurnOff(string notice, string warning)
@@ -389,26 +341,38 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         Dispose();
     }
 
+    private void WriteNow()
+    {
+        _dirty = true;
+        Write();
+    }
+
     private void Write()
     {
         _lastWrite = _now ?? _lastWrite;
+        if (_waiting && !TryResume())
+            return;
         if (!Writes)
             return;
-        var bytes = PreferenceFile.Write(_values.Ints, _values.Floats, WarnUnsaveable);
         try
         {
-            if (_lock is null && !_lockUnavailable)
+            var folder = System.IO.Path.GetDirectoryName(Target)!;
+            // a link's target folder is somebody else's to make; ours is made again if it went
+            if (!_linked && !Directory.Exists(folder))
+                Directory.CreateDirectory(folder);
+            if (_owner is not { Owned: true } && _owner is not { Unavailable: true })
             {
-                // a link's target folder is somebody else's to make
-                if (!_linked)
-                    Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Target)!);
                 TakeLock();
                 if (!Writes)
                     return;
             }
-            if (NativeFiles.KindOf(Target) is not (FileKind.Missing or FileKind.Regular))
-                throw new IOException($"{Target} is no longer a plain file");
-            SafeReplace.Write(Target, bytes, BeforeReplace);
+            else if (_owner is { Owned: true } owner && !owner.Confirm())
+            {
+                _owner = null;
+                Wait($"Another copy of the game took {Target} over after its lock file was deleted; this one stops saving while the other runs.");
+                return;
+            }
+            SaveFileWriter.Write(Target, PreferenceFile.Write(_values.Ints, _values.Floats, WarnUnsaveable), BeforeReplace);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

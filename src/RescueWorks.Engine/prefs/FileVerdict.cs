@@ -9,7 +9,7 @@ internal enum FileVerdict
     /// <summary>A save written by a newer version: readable in part, never to be overwritten.</summary>
     Newer,
 
-    /// <summary>A save that cannot be read at all (torn, zeroed, not valid JSON).</summary>
+    /// <summary>A save of ours cut short or missing a section: what could be read is kept, the rest comes from the backup.</summary>
     Damaged,
 
     /// <summary>Not a save of this game: somebody else's file, never to be moved or overwritten.</summary>

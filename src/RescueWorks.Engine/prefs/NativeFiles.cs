@@ -12,6 +12,10 @@ internal static partial class NativeFiles
     private const int AtFdCwd = -100;
     private const int AtSymlinkNoFollow = 0x100;
     private const uint StatxType = 0x1;
+    private const uint StatxIno = 0x100;
+    private const int AtEmptyPath = 0x1000;
+    private const int StatxInoOffset = 32;
+    private const int StatxDevMajorOffset = 136;
     private const int StatxModeOffset = 28;
     private const int ModeTypeMask = 0xF000;
     private const int ModeRegular = 0x8000;
@@ -54,6 +58,35 @@ internal static partial class NativeFiles
             ModeLink => FileKind.SymbolicLink,
             _ => FileKind.Special,
         };
+    }
+
+    /// <summary>
+    /// Which file <paramref name="path"/> is now (device and inode, links not followed), or of the
+    /// open <paramref name="handle"/> when the path is null; null where this cannot be told
+    /// (not Linux) or there is no such file.
+    /// </summary>
+    public static (ulong Device, ulong Inode)? IdOf(string? path, SafeHandle? handle = null)
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+        var buffer = new byte[256];
+        int result;
+        try
+        {
+            result = handle is null
+                ? Statx(AtFdCwd, path!, AtSymlinkNoFollow, StatxIno, buffer)
+                : Statx((int)handle.DangerousGetHandle(), "", AtEmptyPath, StatxIno, buffer);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return null;
+        }
+        if (result != 0)
+            return null;
+        var span = buffer.AsSpan();
+        var inode = BitConverter.IsLittleEndian ? BinaryPrimitives.ReadUInt64LittleEndian(span[StatxInoOffset..]) : BinaryPrimitives.ReadUInt64BigEndian(span[StatxInoOffset..]);
+        var device = BitConverter.IsLittleEndian ? BinaryPrimitives.ReadUInt64LittleEndian(span[StatxDevMajorOffset..]) : BinaryPrimitives.ReadUInt64BigEndian(span[StatxDevMajorOffset..]);
+        return (device, inode);
     }
 
     /// <summary>Makes a rename in <paramref name="folder"/> survive a power cut; false where that cannot be done.</summary>

@@ -30,6 +30,13 @@ public sealed class PreferenceStatus : IPreferenceStatus
         Problem = problem;
     }
 
+    /// <summary>What turned saving off (another copy holding the save) is over.</summary>
+    internal void Resume()
+    {
+        State = SaveState.Saving;
+        Problem = null;
+    }
+
     internal void WriteFailed(string problem)
     {
         if (State == SaveState.Off)

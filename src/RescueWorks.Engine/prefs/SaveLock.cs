@@ -35,6 +35,17 @@ internal sealed class SaveLock : IDisposable
         }
     }
 
+    /// <summary>
+    /// False once the lock file at <paramref name="lockPath"/> is no longer the one this lock holds
+    /// (deleted, or replaced): a copy started since then may have taken a lock of its own there.
+    /// </summary>
+    public bool IsStillAt(string lockPath)
+    {
+        var held = NativeFiles.IdOf(null, _stream.SafeFileHandle);
+        // where files cannot be told apart (or an open file cannot be deleted, as on Windows) it is kept
+        return held is null || NativeFiles.IdOf(lockPath) == held;
+    }
+
     public void Dispose() => _stream.Dispose();
 
     // EWOULDBLOCK on Linux (11) and macOS (35); ERROR_SHARING_VIOLATION and ERROR_LOCK_VIOLATION on Windows

@@ -13,9 +13,11 @@ public sealed class DisplaySettingsTests
     [InlineData(0.7f, 30, null, null, 0.7f, 30)]
     // the command line wins, and is what the next run finds
     [InlineData(0.7f, 30, 0.5f, DisplaySettings.Uncapped, 0.5f, DisplaySettings.Uncapped)]
-    // a hand-edited file out of range counts as missing
-    [InlineData(7f, -5, null, null, DisplaySettings.AutoScale, DisplaySettings.DisplayRate)]
-    [InlineData(0.1f, 5000, null, null, DisplaySettings.AutoScale, DisplaySettings.DisplayRate)]
+    // a hand-edited or damaged file out of range is brought into it
+    [InlineData(7f, -5, null, null, DisplaySettings.MaxScale, DisplaySettings.DisplayRate)]
+    [InlineData(0.1f, 5000, null, null, DisplaySettings.MinScale, DisplaySettings.MaxFps)]
+    [InlineData(float.NaN, 3, null, null, DisplaySettings.AutoScale, DisplaySettings.MinFps)]
+    [InlineData(float.PositiveInfinity, int.MaxValue, null, null, DisplaySettings.MaxScale, DisplaySettings.MaxFps)]
     public void Resolve_TakesTheCommandLineThenTheStoreThenTheDefaults(float? stored, int? storedFps, float? asked, int? askedFps,
         float scale, int fps)
     {

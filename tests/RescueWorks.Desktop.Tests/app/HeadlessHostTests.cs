@@ -92,7 +92,7 @@ public sealed class HeadlessHostTests : IDisposable
     }
 
     [Fact]
-    public void ASecondCopyOnTheSameSaveRunsWithoutSavingAndSaysSoOnce()
+    public void ASecondCopyOnTheSameSaveRunsWithoutSaving_SaysSo_AndDoesNotExitZero()
     {
         var prefs = Path.Combine(_root.FullName, "prefs.json");
         File.WriteAllText(prefs, """{"version":1,"ints":{"coins":24106}}""");
@@ -101,8 +101,10 @@ public sealed class HeadlessHostTests : IDisposable
 
         var code = Launcher.Run(["--headless", "--autoplay", "--level", "1", "--prefs", prefs], new StringWriter(), errors);
 
-        Assert.Equal(0, code);
-        Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.Contains("Another copy"));
+        Assert.Equal(Launcher.UnsavedExitCode, code);
+        var lines = errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines, l => l.Contains("Another copy"));
+        Assert.Contains("another copy of the game held the save", lines[^1]);
         Assert.Contains("24106", File.ReadAllText(prefs));
     }
 }

@@ -163,6 +163,50 @@ public sealed class CommandLineTests
         Assert.StartsWith("RescueWorks: ", lines[0]);
     }
 
+    [Theory]
+    [InlineData("--size")]
+    [InlineData("--prefs")]
+    [InlineData("--level")]
+    [InlineData("--levels")]
+    [InlineData("--frames")]
+    [InlineData("--screenshot")]
+    [InlineData("--seed")]
+    [InlineData("--render-scale")]
+    [InlineData("--fps")]
+    public void AnEmptyValue_IsRefusedBeforeTheRun(string option)
+    {
+        foreach (var args in new string[][] { [option + "="], [option, ""] })
+        {
+            var errors = new StringWriter();
+            Assert.Equal(Launcher.UsageExitCode, Launcher.Run(["--headless", .. args], new StringWriter(), errors));
+            Assert.StartsWith($"RescueWorks: {option}", Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        }
+    }
+
+    [Theory]
+    [InlineData("shot.png", "is a folder")]
+    [InlineData("file/shot.png", "which is a file")]
+    public void AScreenshotPathThatCannotTakeTheFile_IsRefusedBeforeTheRun(string relative, string said)
+    {
+        var root = Directory.CreateTempSubdirectory("shot-");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root.FullName, "shot.png"));
+            File.WriteAllText(Path.Combine(root.FullName, "file"), "");
+
+            var result = CommandLine.Parse(["--screenshot", Path.Combine(root.FullName, relative)]);
+
+            Assert.Contains(said, result.Error);
+            Assert.DoesNotContain('\n', result.Error!);
+            Assert.NotNull(CommandLine.Parse(["--screenshot", Path.Combine(root.FullName, "new", "deeper", "shot.png")]).Options);
+            Assert.Null(result.Options);
+        }
+        finally
+        {
+            root.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public void Launcher_PrintsTheProjectsVersion()
     {

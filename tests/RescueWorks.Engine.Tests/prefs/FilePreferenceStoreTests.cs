@@ -129,19 +129,20 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [Fact]
     public void FilesMovedAsideNeverOverwriteEarlierOnes()
     {
-        File.WriteAllText(_path, "{first");
+        string Cut(string name) => $$"""{"version":1,"ints":{"{{name}}":1,""";
+        File.WriteAllText(_path, Cut("first"));
         Open().Dispose();
-        File.WriteAllText(_path, "{second");
+        File.WriteAllText(_path, Cut("second"));
         Open().Dispose();
-        File.WriteAllText(_path, "{third");
+        File.WriteAllText(_path, Cut("third"));
         Open(() => "2024-05-01T12:30:00").Dispose();
-        File.WriteAllText(_path, "{fourth");
+        File.WriteAllText(_path, Cut("fourth"));
         Open(() => "2024-05-01T12:30:00").Dispose();
 
-        Assert.Equal("{first", File.ReadAllText(_path + ".corrupt-1"));
-        Assert.Equal("{second", File.ReadAllText(_path + ".corrupt-2"));
-        Assert.Equal("{third", File.ReadAllText(_path + ".corrupt-2024-05-01T12-30-00"));
-        Assert.Equal("{fourth", File.ReadAllText(_path + ".corrupt-2024-05-01T12-30-00-2"));
+        Assert.Equal(Cut("first"), File.ReadAllText(_path + ".corrupt-1"));
+        Assert.Equal(Cut("second"), File.ReadAllText(_path + ".corrupt-2"));
+        Assert.Equal(Cut("third"), File.ReadAllText(_path + ".corrupt-2024-05-01T12-30-00"));
+        Assert.Equal(Cut("fourth"), File.ReadAllText(_path + ".corrupt-2024-05-01T12-30-00-2"));
         Assert.Equal(4, Warnings.Count());
     }
 
@@ -157,6 +158,24 @@ public sealed class FilePreferenceStoreTests : IDisposable
 
         Assert.Equal(42, Track(new FilePreferenceStore(path, new Log())).GetInt("coins"));
         Assert.Empty(_log.Entries);
+    }
+
+    [Fact]
+    public void APrefsFolderDeletedMidRunIsMadeAgain()
+    {
+        var path = _folder.File("config", "prefs.json");
+        var store = Track(new FilePreferenceStore(path, _log));
+        store.SetInt("coins", 1);
+        store.Save();
+        Directory.Delete(_folder.File("config"), recursive: true);
+
+        store.SetInt("coins", 42);
+        store.Save();
+
+        Assert.Equal(SaveState.Saving, store.Status.State);
+        Assert.Empty(Warnings);
+        Assert.Equal(42, Track(new FilePreferenceStore(path, new Log())).GetInt("coins"));
+        Assert.True(File.Exists(path + ".lock"));
     }
 
     [Fact]

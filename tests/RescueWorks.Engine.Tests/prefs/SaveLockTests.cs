@@ -71,4 +71,63 @@ public sealed class SaveLockTests : IDisposable
         Assert.Equal(5, _f.Reopen(next).GetInt("coins"));
         Assert.Empty(_f.Warnings);
     }
+
+    [Fact]
+    public void ASecondCopySavesOnceTheFirstHasQuit_KeepingWhatTheFirstSavedMeanwhile()
+    {
+        _f.Write(SaveFixture.Good);
+        var first = _f.Open();
+        var second = _f.Open();
+        second.SetInt("coins", 150);
+        second.Save();
+        Assert.True(second.LostToOtherCopy);
+
+        first.SetInt("Levelunlocked", 7);
+        first.Save();
+        first.Dispose();
+        second.Tick(0);
+        second.Tick(2);
+
+        Assert.Equal(SaveState.Saving, second.Status.State);
+        Assert.Null(second.Status.Problem);
+        Assert.False(second.LostToOtherCopy);
+        var later = _f.Reopen(second);
+        Assert.Equal((150, 7), (later.GetInt("coins"), later.GetInt("Levelunlocked")));
+    }
+
+    [LinuxFact]
+    public void ACopyWhoseLockFileWasDeletedStopsBeforeOverwritingTheCopyThatTookANewOne()
+    {
+        _f.Write(SaveFixture.Good);
+        var first = _f.Open();
+        File.Delete(_f.SavePath + ".lock");
+        var second = _f.Open();
+        second.SetInt("coins", 500);
+        second.Save();
+
+        first.SetInt("coins", 1);
+        first.Save();
+
+        Assert.Equal(SaveState.Saving, second.Status.State);
+        Assert.Equal(SaveState.Off, first.Status.State);
+        Assert.True(first.LostToOtherCopy);
+        Assert.Contains("lock file was deleted", Assert.Single(_f.Warnings).Message);
+        Assert.Equal(500, _f.Reopen(second).GetInt("coins"));
+    }
+
+    [Fact]
+    public void ALockFileDeletedWithNoOtherCopyIsTakenAgain()
+    {
+        _f.Write(SaveFixture.Good);
+        var store = _f.Open();
+        File.Delete(_f.SavePath + ".lock");
+
+        store.SetInt("coins", 7);
+        store.Save();
+        var other = _f.Open();
+
+        Assert.Equal(SaveState.Saving, store.Status.State);
+        Assert.Equal(SaveState.Off, other.Status.State);
+        Assert.Equal(7, other.GetInt("coins"));
+    }
 }

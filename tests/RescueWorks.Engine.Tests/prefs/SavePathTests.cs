@@ -64,6 +64,12 @@ public sealed class SavePathTests : IDisposable
             case "somebody's JSON file":
                 _f.Write("""{"name":"my-app","dependencies":{}}""");
                 return 0;
+            case "somebody's JSON with a trailing comma":
+                _f.Write("""{"name":"my-app","list":[1,2,],}""");
+                return 0;
+            case "somebody's broken JSON":
+                _f.Write("""{"name": my-app}""");
+                return 0;
             default:
                 throw new ArgumentException(what);
         }
@@ -82,6 +88,8 @@ public sealed class SavePathTests : IDisposable
     [InlineData("read-only file", SaveState.Off, "read-only")]
     [InlineData("somebody's text file", SaveState.Off, "not a RescueWorks preferences file")]
     [InlineData("somebody's JSON file", SaveState.Off, "not a RescueWorks preferences file")]
+    [InlineData("somebody's JSON with a trailing comma", SaveState.Off, "not a RescueWorks preferences file")]
+    [InlineData("somebody's broken JSON", SaveState.Off, "not a RescueWorks preferences file")]
     public void WhateverStandsAtThePathTheGameStartsAndTouchesOnlyItsSave(string what, SaveState state, string? said)
     {
         var coins = Plant(what);

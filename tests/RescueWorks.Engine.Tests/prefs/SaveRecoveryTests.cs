@@ -71,8 +71,6 @@ public sealed class SaveRecoveryTests : IDisposable
         { "truncated", SaveFixture.Utf8(SaveFixture.Good[..30]) },
         { "zero-filled by a crash", new byte[64] },
         { "a stray byte", [.. "{\"version\":1,"u8, 0xC3, 0x28, .. "}"u8] },
-        { "NaN literal", SaveFixture.Utf8("""{"version":1,"ints":{"coins":1},"floats":{"x":NaN}}""") },
-        { "trailing garbage", SaveFixture.Utf8(SaveFixture.Good + "}") },
     };
 
     [Theory]
@@ -154,13 +152,13 @@ public sealed class SaveRecoveryTests : IDisposable
     {
         for (var i = 0; i < AsideCopies.Limit + 3; i++)
         {
-            _f.Write("{damaged " + i);
+            _f.Write($$"""{"version":1,"ints":{"damaged":{{i}}""");
             File.SetLastWriteTimeUtc(_f.SavePath, new DateTime(2024, 1, 1).AddHours(i));
             _f.Open().Dispose();
         }
 
         var kept = Asides.Select(File.ReadAllText).Order(StringComparer.Ordinal).ToArray();
-        Assert.Equal(Enumerable.Range(3, AsideCopies.Limit).Select(i => "{damaged " + i), kept);
+        Assert.Equal(Enumerable.Range(3, AsideCopies.Limit).Select(i => $$"""{"version":1,"ints":{"damaged":{{i}}"""), kept);
     }
 
     [Fact]
