@@ -44,7 +44,7 @@ public sealed class KeyboardMenuTests
     [Theory]
     [InlineData(Screen.Main, "Play")]
     [InlineData(Screen.Garage, "Owned")]
-    [InlineData(Screen.Map, "PlayLast")]
+    [InlineData(Screen.Map, "Level1")]
     [InlineData(Screen.Modes, "Levels")]
     [InlineData(Screen.Settings, "Soundbtn")]
     [InlineData(Screen.ExitDialog, "No")]
