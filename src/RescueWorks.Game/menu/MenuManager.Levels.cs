@@ -72,6 +72,7 @@ public sealed partial class MenuManager
         Click();
         Panels[MenuPanelSlot.Main]?.SetActive(true);
         Panels[MenuPanelSlot.Garage]?.SetActive(false);
+        ShowSelectedTruck();
         EntranceGroup();
         Cams[0]?.SetActive(true);
         Cams[1]?.SetActive(false);
@@ -228,6 +229,18 @@ public sealed partial class MenuManager
 
     /// <summary>The page holding a level; past the last level it is the last level's page.</summary>
     internal static int MapPageOf(int level) => Menu.MapPages.PageOf(level);
+
+    /// <summary>
+    /// Puts the truck the player last took from the garage back on the turntable: trucks only
+    /// browsed stay in the garage.
+    /// </summary>
+    private void ShowSelectedTruck()
+    {
+        int selected = SavedValues.Index(Prefs, PrefKeys.Vehicle, firetruck.Length);
+        for (int i = 0; i < firetruck.Length; i++)
+            firetruck[i]?.SetActive(i == selected);
+        Vehicleindex = selected;
+    }
 
     private void LoadGameplay()
     {

@@ -131,6 +131,7 @@ public sealed partial class MenuManager : Behaviour
         {
             Panels[MenuPanelSlot.Garage]!.SetActive(false);
             Panels[MenuPanelSlot.Main]?.SetActive(true);
+            ShowSelectedTruck();
             EntranceGroup();
         }
         else if (Showing(Panels[MenuPanelSlot.Levels]))
