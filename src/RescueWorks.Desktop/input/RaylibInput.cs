@@ -70,6 +70,8 @@ public sealed class RaylibInput : IDisposable
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
             if (_keyCodes.TryGetValue(key, out var code))
                 s.PressedKeys.Add(code);
+            else
+                s.UnknownKeyPressed = true;
 
         Array.Clear(_pressed);
         _rawPresses?.Drain(_pressed);

@@ -102,6 +102,19 @@ public sealed class InputRig
 
     public bool anyKeyDown => _keys.AnyDown;
 
+    /// <summary>
+    /// While true no key or pad button reaches the game, the menus or the window's own keys: a
+    /// controls page is waiting for one and reads it through <see cref="GetPhysicalKeyDown"/>.
+    /// </summary>
+    public bool keysCaptured
+    {
+        get => _keys.Captured;
+        set => _keys.Captured = value;
+    }
+
+    /// <summary>True on a frame a key went down that has no <see cref="KeyCode"/>.</summary>
+    public bool unknownKeyDown { get; private set; }
+
     public int touchCount => _fingers.Touches.Count;
 
     /// <summary>This frame's fingers: current ones in the order the backend gave them, then the ones that ended.</summary>
@@ -200,6 +213,7 @@ public sealed class InputRig
         _axes.EndFrame();
 
         _keys.Read(state, Bindings, LiveContexts, ContextsOff);
+        unknownKeyDown = state.Focused && state.UnknownKeyPressed;
         ReadPointer(state);
         ReadGamepad(state);
         _fingers.Read(state, _keys.Raw(KeyCode.Mouse0));

@@ -110,7 +110,7 @@ public sealed class UiFocus
         if (Suspended)
             return;
 
-        if (input.GetKeyDown(KeyCode.Return))
+        if (input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.KeypadEnter))
         {
             Press();
             return;
