@@ -27,6 +27,9 @@ public sealed class RaylibInput : IDisposable
         var s = _state.Clear();
         s.WithScreen(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).WithDelta(frameDelta);
         s.Focused = Raylib.IsWindowFocused();
+        var monitor = Raylib.GetCurrentMonitor();
+        s.DisplayWidth = Raylib.GetMonitorWidth(monitor);
+        s.DisplayHeight = Raylib.GetMonitorHeight(monitor);
 
         foreach (var (key, code) in KeyMap.Keys)
         {

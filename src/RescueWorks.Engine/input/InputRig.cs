@@ -92,6 +92,11 @@ public sealed class InputRig
 
     public int screenHeight { get; private set; } = 720;
 
+    /// <summary>The screen the window is on, in pixels; 0 until the backend has said.</summary>
+    public int displayWidth { get; private set; }
+
+    public int displayHeight { get; private set; }
+
     /// <summary>Asks the backend to capture the pointer (relative motion only) while true.</summary>
     public bool lockCursor { get; set; }
 
@@ -203,6 +208,8 @@ public sealed class InputRig
         float dt = float.IsFinite(state.FrameDelta) ? Math.Clamp(state.FrameDelta, 0f, 0.1f) : 0f;
         screenWidth = Math.Max(1, state.ScreenWidth);
         screenHeight = Math.Max(1, state.ScreenHeight);
+        if (state.DisplayWidth > 0 && state.DisplayHeight > 0)
+            (displayWidth, displayHeight) = (state.DisplayWidth, state.DisplayHeight);
         focusLost = focused && !state.Focused;
         focused = state.Focused;
         padLost = padConnected && !state.PadConnected;

@@ -66,6 +66,11 @@ public sealed class InputState
     /// <summary>Whether a gamepad is plugged in; its sticks and buttons read only while it is.</summary>
     public bool PadConnected { get; set; }
 
+    /// <summary>The screen the window is on, in pixels; 0 where the backend cannot tell.</summary>
+    public int DisplayWidth { get; set; }
+
+    public int DisplayHeight { get; set; }
+
     /// <summary>A key went down that the game has no code for (a media or language key).</summary>
     public bool UnknownKeyPressed { get; set; }
 

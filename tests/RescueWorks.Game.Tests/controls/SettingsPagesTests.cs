@@ -298,4 +298,26 @@ public sealed class SettingsPagesTests
         Assert.Contains("kept", Page(f).Status!.text);
         Assert.Equal(InputActions.Brake, Page(f).WaitingFor);
     }
+
+    /// <summary>On a 1280x800 screen the size cell steps only through the sizes that fit; on a tiny one it offers the screen.</summary>
+    [Theory]
+    [InlineData(1280, 800, "1280x720 1024x576")]
+    [InlineData(1920, 1080, "1280x720 1600x900 1920x1080 1024x576")]
+    [InlineData(800, 600, "800x600")]
+    public void TheSizeCell_OffersOnlySizesThatFitTheScreen(int screenWidth, int screenHeight, string expected)
+    {
+        var f = OpenSettings();
+        f.Step(new InputState { DisplayWidth = screenWidth, DisplayHeight = screenHeight });
+        OpenPage(f, "Display");
+        FocusCell(f, "Size");
+        var seen = new List<string>();
+        for (int i = 0; i < 8; i++)
+        {
+            Press(f, KeyCode.Return);
+            var size = $"{f.Prefs.GetInt(SettingKeys.Width, 0)}x{f.Prefs.GetInt(SettingKeys.Height, 0)}";
+            if (!seen.Contains(size))
+                seen.Add(size);
+        }
+        Assert.Equal(expected.Split(' ').Order(), seen.Order());
+    }
 }
