@@ -155,7 +155,7 @@ internal sealed class LevelBuilder
                 });
             }
             if (gizmo.path_objs.Count > 2)
-                Stopper(parent, Vector3.Lerp(gizmo.path_objs[1].position, gizmo.path_objs[2].position, 0.5f));
+                Stopper(parent, WalkerLegs.Midway(gizmo.path_objs.Select(t => t.position).ToList(), 2, pedistriansmovementscript.DefaultReach));
         }
     }
 
