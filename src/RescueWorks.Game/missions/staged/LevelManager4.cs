@@ -44,6 +44,7 @@ public sealed class LevelManager4 : Behaviour
         if (audiosource is not null && Crash is not null)
             audiosource.PlayOneShot(Crash);
         Mission.Run.Skipbtn?.SetActive(true);
+        Mission.Run.StageSkip = startwait;
     }
 
     public override void OnDestroy()
@@ -75,7 +76,6 @@ public sealed class LevelManager4 : Behaviour
         if (transform.childCount > 1)
             transform.GetChild(1).gameObject.SetActive(true);
         Mission.ShowObjective(run);
-        Time.timeScale = 0f;
     }
 
     public void StartGame()
