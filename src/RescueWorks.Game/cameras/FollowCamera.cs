@@ -1,6 +1,7 @@
 using System.Numerics;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Physics;
+using RescueWorks.Game.Vehicles;
 
 namespace RescueWorks.Game.Cameras;
 
@@ -33,6 +34,12 @@ public sealed class FollowCamera : Behaviour
     /// <summary>Least distance kept from the ground and from walls.</summary>
     public float groundClearance { get; set; } = 0.5f;
 
+    /// <summary>Seconds a counted crash shakes the view.</summary>
+    public const float ShakeSeconds = 0.45f;
+
+    /// <summary>How far the view jolts at the moment of a crash, metres.</summary>
+    public const float ShakeMetres = 0.35f;
+
     /// <summary>Puts the camera at its spot now, without easing (after a vehicle switch or a teleport).</summary>
     public void Snap() => _placed = false;
 
@@ -53,8 +60,21 @@ public sealed class FollowCamera : Behaviour
 
         var body = PhysicsWorld.RigidbodyOf(target);
         pos = KeepClear(look, pos, body);
-        transform.position = pos;
-        transform.LookAt(look + Lead(body), Vector3.UnitY);
+        var shake = Shake();
+        transform.position = pos + shake;
+        transform.LookAt(look + Lead(body) + shake * 0.5f, Vector3.UnitY);
+    }
+
+    /// <summary>A short dying jolt after the target's crash guard counts a crash, so the hit is felt.</summary>
+    private Vector3 Shake()
+    {
+        if (target!.gameObject.GetComponent<VehicleCollision>() is not { crashesFelt: > 0 } guard)
+            return Vector3.Zero;
+        float t = guard.SinceCrash;
+        if (t >= ShakeSeconds)
+            return Vector3.Zero;
+        float fade = 1f - t / ShakeSeconds;
+        return ShakeMetres * fade * fade * new Vector3(MathF.Sin(t * 71f), MathF.Sin(t * 53f + 1.3f), MathF.Sin(t * 61f + 2.1f) * 0.5f);
     }
 
     /// <summary>Where the view leads the vehicle: along its travel and into its turn, growing with speed up to <see cref="lookAhead"/>.</summary>
