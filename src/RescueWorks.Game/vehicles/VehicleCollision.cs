@@ -98,6 +98,7 @@ public sealed class VehicleCollision : Behaviour
         if (closing >= CrashKmh && now - _lastCrash >= GraceSeconds)
         {
             _lastCrash = now;
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"{gameObject.name} crashed into {other.gameObject.name} at {closing:0.#} km/h"));
             Crashed();
             return;
         }
