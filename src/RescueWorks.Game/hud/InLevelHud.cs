@@ -55,8 +55,9 @@ internal static class InLevelHud
 
         // the map sits inside a dark frame: on the snow levels its white ground would melt into the white world
         var map = Image(hud, "Minimap", BottomRight, new Vector2(-16, 16), new Vector2(240, 240), new Color(0.1f, 0.12f, 0.15f, 0.95f), Rounded).gameObject;
-        Image(map, "MinimapView", Centre, Vector2.Zero, new Vector2(240 - 2 * MapFrame, 240 - 2 * MapFrame), new Color(0.1f, 0.12f, 0.15f, 1f))
+        var view = Image(map, "MinimapView", Centre, Vector2.Zero, new Vector2(240 - 2 * MapFrame, 240 - 2 * MapFrame), new Color(0.1f, 0.12f, 0.15f, 1f))
             .gameObject.AddComponent<MinimapView>();
+        view.gameObject.AddComponent(new MinimapOrientation { view = view });
         hud.SetActive(false);
         return new InLevelHudHandle(hud, time, collisionBar, collisionText, pause, help, sirenOn, sirenOff, water, loadingHud, hold,
             progressPanel, progress, map);
