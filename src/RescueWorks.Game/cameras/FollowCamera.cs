@@ -22,7 +22,7 @@ public sealed class FollowCamera : Behaviour
 
     public float height { get; set; } = 3f;
 
-    /// <summary>How quickly the camera closes the gap, per second; 0 snaps.</summary>
+    /// <summary>How quickly the camera swings round behind a turning target, per second; 0 snaps.</summary>
     public float damping { get; set; } = 4f;
 
     /// <summary>Height above the target's origin the camera looks at.</summary>
@@ -49,13 +49,20 @@ public sealed class FollowCamera : Behaviour
             return;
         var flat = new Vector3(target.forward.X, 0f, target.forward.Z);
         if (flat.LengthSquared() > 1e-6f)
-            _heading = Vector3.Normalize(flat);
+        {
+            flat = Vector3.Normalize(flat);
+            // the swing round is eased, the distance is not: easing the position itself let the camera fall
+            // far behind at speed and cut inside a turn, looking at the truck's side instead of the road ahead
+            if (_placed && damping > 0f)
+            {
+                var eased = Vector3.Lerp(_heading, flat, 1f - MathF.Exp(-damping * 1.5f * Time.deltaTime));
+                _heading = eased.LengthSquared() > 1e-6f ? Vector3.Normalize(eased) : flat;
+            }
+            else
+                _heading = flat;
+        }
         var look = target.position + Vector3.UnitY * lookAtHeight;
-        var desired = target.position - _heading * distance + Vector3.UnitY * height;
-
-        var pos = desired;
-        if (_placed && damping > 0f)
-            pos = Vector3.Lerp(transform.position, desired, 1f - MathF.Exp(-damping * Time.deltaTime));
+        var pos = target.position - _heading * distance + Vector3.UnitY * height;
         _placed = true;
 
         var body = PhysicsWorld.RigidbodyOf(target);
