@@ -15,6 +15,7 @@ public sealed class FollowCamera : Behaviour
 {
     private bool _placed;
     private Vector3 _heading = Vector3.UnitZ;
+    private Vector3 _lead;
 
     public Transform? target { get; set; }
 
@@ -30,6 +31,9 @@ public sealed class FollowCamera : Behaviour
 
     /// <summary>Metres ahead of the vehicle, along the way it travels, that the camera looks at once it moves: the road ahead in a turn.</summary>
     public float lookAhead { get; set; }
+
+    /// <summary>Metres behind the vehicle the view looks while it backs: past a tow to the road it backs into.</summary>
+    public float reverseLook { get; set; }
 
     /// <summary>Least distance kept from the ground and from walls.</summary>
     public float groundClearance { get; set; } = 0.5f;
@@ -69,7 +73,9 @@ public sealed class FollowCamera : Behaviour
         pos = KeepClear(look, pos, body);
         var shake = Shake();
         transform.position = pos + shake;
-        transform.LookAt(look + Lead(body) + shake * 0.5f, Vector3.UnitY);
+        // the lead eases too: from ahead to behind when the vehicle starts backing is a long way to jump
+        _lead = Vector3.Lerp(_lead, Lead(body), 1f - MathF.Exp(-3f * Time.deltaTime));
+        transform.LookAt(look + _lead + shake * 0.5f, Vector3.UnitY);
     }
 
     /// <summary>A short dying jolt after the target's crash guard counts a crash, so the hit is felt.</summary>
@@ -87,12 +93,14 @@ public sealed class FollowCamera : Behaviour
     /// <summary>Where the view leads the vehicle: along its travel and into its turn, growing with speed up to <see cref="lookAhead"/>.</summary>
     private Vector3 Lead(Rigidbody? body)
     {
-        if (lookAhead <= 0f || body is null)
+        if (body is null)
             return Vector3.Zero;
         var v = body.velocity;
         var flat = new Vector3(v.X, 0f, v.Z);
         float speed = flat.Length();
-        if (speed < 0.5f || Vector3.Dot(flat, _heading) < 0f)
+        if (speed >= 0.3f && Vector3.Dot(flat, _heading) < 0f)
+            return -_heading * reverseLook * MathF.Min(1f, speed / 1.5f);
+        if (speed < 0.5f || lookAhead <= 0f)
             return Vector3.Zero;
         // into the turn: where the vehicle will be heading a moment from now
         var ahead = Vector3.Transform(flat / speed, Quaternion.CreateFromAxisAngle(Vector3.UnitY, Math.Clamp(body.angularVelocity.Y, -1.5f, 1.5f) * 0.7f));
