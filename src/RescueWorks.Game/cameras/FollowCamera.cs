@@ -59,8 +59,10 @@ public sealed class FollowCamera : Behaviour
             // far behind at speed and cut inside a turn, looking at the truck's side instead of the road ahead
             if (_placed && damping > 0f)
             {
-                var eased = Vector3.Lerp(_heading, flat, 1f - MathF.Exp(-damping * 1.5f * Time.deltaTime));
-                _heading = eased.LengthSquared() > 1e-6f ? Vector3.Normalize(eased) : flat;
+                // turned by a share of the angle left, so even a half turn (a truck put back the other way) eases round
+                float angle = MathF.Atan2(_heading.Z * flat.X - _heading.X * flat.Z, Vector3.Dot(_heading, flat));
+                float share = 1f - MathF.Exp(-damping * 1.5f * Time.deltaTime);
+                _heading = Vector3.Normalize(Vector3.Transform(_heading, Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * share)));
             }
             else
                 _heading = flat;
