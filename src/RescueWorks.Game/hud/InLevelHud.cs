@@ -26,7 +26,7 @@ internal static class InLevelHud
         // the guard writes the bare number, so the caption stands beside it
         Label(collisionBar, "CollisionCaption", "Crashes left:", MiddleLeft, new Vector2(14, 0), new Vector2(150, 56), 24, alignment: TextAnchor.MiddleLeft);
         var collisionText = Label(collisionBar, "CollisionText", "3", MiddleRight, new Vector2(-14, 0), new Vector2(50, 56), 28, Amber, bold: true);
-        collisionText.gameObject.AddComponent(new CrashCounterFlash { text = collisionText });
+        collisionText.gameObject.AddComponent(new CrashCounterFlash { text = collisionText, panel = collisionBar.GetComponent<Image>() });
         var pause = Button(hud, "Pause", "II", TopRight, new Vector2(-16, -16), new Vector2(64, 64), PanelColour, gc.Pause, 30);
         var help = Button(hud, "HelpButton", "?", TopRight, new Vector2(-90, -16), new Vector2(64, 64), PanelColour, gc.Help, 32);
         var sirenOn = Button(hud, "soundon", "Siren off", TopRight, new Vector2(-164, -16), new Vector2(130, 64), Blue, gc.soundOn, 22).gameObject;

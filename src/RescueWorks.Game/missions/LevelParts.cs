@@ -58,19 +58,20 @@ internal sealed class LevelParts
     {
         var holder = new GameObject(vehicle.Scene, "ScrapeSparks", vehicle.transform);
         var sparks = holder.AddComponent<ParticleEmitter>();
-        sparks.emissionRate = new FloatRange(90f, 140f);
-        sparks.lifetime = new FloatRange(0.15f, 0.4f);
-        sparks.startSize = new FloatRange(0.06f, 0.14f);
-        sparks.sizeGrowth = -0.2f;
-        sparks.startVelocity = new Vector3(0f, 2.5f, 0f);
-        sparks.speedScale = new FloatRange(0.6f, 1.6f);
-        sparks.spreadAngle = 70f;
+        sparks.emissionRate = new FloatRange(120f, 180f);
+        sparks.lifetime = new FloatRange(0.5f, 1f);
+        sparks.startSize = new FloatRange(0.35f, 0.6f);
+        sparks.sizeGrowth = -0.4f;
+        // streaming back along the side, where the chase camera sees them past the body
+        sparks.startVelocity = new Vector3(0f, 2.5f, -9f);
+        sparks.speedScale = new FloatRange(0.9f, 1.5f);
+        sparks.spreadAngle = 35f;
         sparks.emitRadius = 0.15f;
         sparks.gravityModifier = 1f;
         sparks.startColor = new Rgba(1f, 0.85f, 0.35f, 1f);
         sparks.endColor = new Rgba(1f, 0.35f, 0.05f, 0f);
         sparks.additive = true;
-        sparks.maxParticles = 96;
+        sparks.maxParticles = 160;
         sparks.emitting = false;
         return sparks;
     }

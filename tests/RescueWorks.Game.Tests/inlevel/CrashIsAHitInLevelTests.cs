@@ -68,7 +68,7 @@ public sealed class CrashIsAHitInLevelTests
         var d = new Drive();
         // 10 km/h along the hall's front, turned 12 degrees into it
         d.Place(d.HallX - 15f, d.WallZ + 3.2f, 102f);
-        bool sparked = d.HoldSpeed(10f, 7f, () => d.Guard.Scraping && d.Guard.sparks!.emitting);
+        bool sparked = d.HoldSpeed(10f, 7f, () => d.Guard.Scraping && d.Guard.sparks!.emitting && d.Guard.sparks.particleCount > 10);
         Assert.True(sparked, "the scrape throws sparks");
         Assert.True(d.Guard.scrapeSound!.playVersion > 0, "and grinds");
         Assert.True(d.Truck.transform.position.X > d.HallX, "the truck slid on along the wall");
