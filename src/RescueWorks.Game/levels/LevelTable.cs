@@ -28,7 +28,7 @@ public static class LevelTable
             w => new(w.City.TruckStart, [new FireSiteGoal(w.City.HouseFire), new CoinTrailGoal([.. CoinTrailGoal.Along(V(3f, -62f), V(3f, -14f), 12f)])],
                 [.. StationExit, V(-25f, -78f), V(-4f, -74f), V(3f, -62f), V(3f, -14f), V(12f, -4f), w.City.HouseFire.Parking.position],
                 w.City.HouseFire.Fire)),
-        new(1, District.City, 120, "You are needed at the fire station! Drive across the city, pick up the coins and diamonds on the way and park in the marked bay.",
+        new(1, District.City, 140, "You are needed at the fire station! Drive across the city, pick up the coins and diamonds on the way and park in the marked bay.",
             7.5f, VehicleSet.LM1, VehicleSet.LM1, null,
             w => new(w.City.FarStart, [new ReachSpotGoal(w.City.FireStationParking), Level1Trail],
                 [.. w.City.RouteToStation],
@@ -42,7 +42,7 @@ public static class LevelTable
             7.9f, VehicleSet.LM4, VehicleSet.LM4, "hello",
             w => new(new Pose(w.Highway.TruckStart.Local(0f, 0f, 150f), w.Highway.TruckStart.heading),
                 [new TruckStageGoal(w.Highway.CrashZone), new ExcavatorStageGoal(w.Highway.ExcavatorGoal)],
-                [V(w.Highway.CrashZone.position.X - 60f, -2.5f), w.Highway.CrashZone.position],
+                [.. InLane(w.Highway.TruckStart.Local(0f, 0f, 150f), V(w.Highway.CrashZone.position.X - 60f, -2.5f)), w.Highway.CrashZone.position],
                 w.Highway.Wreck)),
         new(4, District.Construction, 200,
             "Press ARM / DRIVE (Tab) to work the arm: lower the boom into the mud, swing over the dump truck, press the switch again and open the bucket (Left). Then drive the excavator to the marked spot.",
@@ -53,7 +53,7 @@ public static class LevelTable
         new(5, District.Highway, 150, "A bus has broken down on the highway. Tow it carefully to the lay-by and park in the marked spot.",
             7.5f, VehicleSet.LM4, VehicleSet.LM5, null,
             w => new(TowPickup, [new TowGoal(TowPickup, w.Highway.LayBy)],
-                [V(770f, -2.5f), V(800f, -9f), w.Highway.LayBy.Local(0f, 0f, 16f)],
+                [.. InLane(TowPickup.position, V(770f, -2.5f)), V(800f, -9f), w.Highway.LayBy.Local(0f, 0f, 16f)],
                 w.Highway.LayBy.position)),
         new(6, District.City, 160, "Night and rain: the petrol station is burning! Park at the marker and put out the fire.",
             8.3f, VehicleSet.LM6, VehicleSet.LM6, "hello6",
@@ -120,6 +120,14 @@ public static class LevelTable
     // a fire beside a spot, for districts whose fires the levels choose themselves
     private static FireSite Beside(Pose parking, float side, float size = 2f) =>
         new(parking.Local(side, 0f, 0f), size, parking, parking.Local(-side * 0.8f, 8f, -16f));
+
+    // a long straight followed the way a driver follows the lane's lines, a point every 12 m, not a far mark to aim at
+    private static IEnumerable<Vector3> InLane(Vector3 from, Vector3 to)
+    {
+        int steps = Math.Max(1, (int)MathF.Round(Vector3.Distance(from, to) / 12f));
+        for (int s = 1; s <= steps; s++)
+            yield return Vector3.Lerp(from, to, s / (float)steps);
+    }
 
     private static Pose Ahead(Pose pose, float metres) => new(pose.Local(0f, 0f, metres), pose.heading);
 

@@ -133,8 +133,11 @@ internal sealed class LevelBuilder
         var arrow = new GameObject(_scene, $"GuideArrow{index}", parent);
         arrow.SetActive(false);
         var mat = _palette.Glowing(new Rgba(0.2f, 1f, 0.35f), new Rgba(0.1f, 0.7f, 0.2f), "guide arrow");
-        Shapes.Box(arrow.transform, "Shaft", new Vector3(0f, 0f, -0.4f), new Vector3(0.35f, 0.2f, 1.6f), mat);
-        Shapes.Cone(arrow.transform, "Head", new Vector3(0f, 0f, 0.7f), new Vector3(1f, 0.9f, 1f), mat, new Vector3(90f, 0f, 0f));
+        // a flat, broad-headed arrow that the guide tips towards the chase camera: its face shows whichever way it
+        // points, where a round cone seen end-on was only a blob
+        var tilt = Shapes.Pivot(arrow.transform, GoalArrow.TiltName, Vector3.Zero).transform;
+        Shapes.Box(tilt, "Shaft", new Vector3(0f, 0f, -0.55f), new Vector3(0.5f, 0.18f, 1.4f), mat);
+        Shapes.Cone(tilt, "Head", new Vector3(0f, 0f, 0.45f), new Vector3(1.6f, 1.2f, 0.22f), mat, new Vector3(90f, 0f, 0f));
         arrow.AddComponent(new GoalArrow { goal = goal });
     }
 

@@ -45,7 +45,35 @@ internal sealed class LevelParts
         bang.clip = ProceduralClips.Get(ProceduralSound.Crash);
         bang.playOnAwake = false;
         bang.volume = 0.8f;
-        return vehicle.AddComponent(new VehicleCollision { crashSound = bang });
+        var grind = vehicle.AddComponent<AudioSource>();
+        grind.clip = ProceduralClips.Get(ProceduralSound.Scrape);
+        grind.playOnAwake = false;
+        grind.loop = true;
+        grind.volume = 0.5f;
+        return vehicle.AddComponent(new VehicleCollision { crashSound = bang, scrapeSound = grind, sparks = ScrapeSparks(vehicle) });
+    }
+
+    // hot, quick and falling: what metal on stone throws
+    private static ParticleEmitter ScrapeSparks(GameObject vehicle)
+    {
+        var holder = new GameObject(vehicle.Scene, "ScrapeSparks", vehicle.transform);
+        var sparks = holder.AddComponent<ParticleEmitter>();
+        sparks.emissionRate = new FloatRange(120f, 180f);
+        sparks.lifetime = new FloatRange(0.5f, 1f);
+        sparks.startSize = new FloatRange(0.35f, 0.6f);
+        sparks.sizeGrowth = -0.4f;
+        // streaming back along the side, where the chase camera sees them past the body
+        sparks.startVelocity = new Vector3(0f, 2.5f, -9f);
+        sparks.speedScale = new FloatRange(0.9f, 1.5f);
+        sparks.spreadAngle = 35f;
+        sparks.emitRadius = 0.15f;
+        sparks.gravityModifier = 1f;
+        sparks.startColor = new Rgba(1f, 0.85f, 0.35f, 1f);
+        sparks.endColor = new Rgba(1f, 0.35f, 0.05f, 0f);
+        sparks.additive = true;
+        sparks.maxParticles = 160;
+        sparks.emitting = false;
+        return sparks;
     }
 
     /// <summary>A level's coins and diamonds, laid where its trail says.</summary>

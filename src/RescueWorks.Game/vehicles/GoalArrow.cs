@@ -8,6 +8,15 @@ namespace RescueWorks.Game.Vehicles;
 /// <summary>A floating arrow over the player's vehicle that points at the goal until the goal is reached.</summary>
 public sealed class GoalArrow : Behaviour
 {
+    /// <summary>The child that holds the arrow's shape, tipped towards the chase camera behind the vehicle.</summary>
+    public const string TiltName = "Tilt";
+
+    /// <summary>
+    /// Most the arrow tips, degrees: nose up when it points ahead, nose down when it points back, flat across.
+    /// The chase camera is about level with it, so a flat arrow pointing ahead or back was seen edge-on.
+    /// </summary>
+    public const float Dip = 30f;
+
     public Transform? goal;
     /// <summary>Just over the tallest truck's roof: higher, the driving camera shows it behind the timer.</summary>
     public float height = 4.5f;
@@ -17,6 +26,7 @@ public sealed class GoalArrow : Behaviour
     public float arrived = 6f;
 
     private GameObject? _measured;
+    private Transform? _tilt;
     private Collider[] _solids = [];
 
     public override void LateUpdate()
@@ -32,8 +42,17 @@ public sealed class GoalArrow : Behaviour
         for (int k = 0; k < transform.childCount; k++)
             if (transform.GetChild(k).gameObject.activeSelf != far)
                 transform.GetChild(k).gameObject.SetActive(far);
-        if (far)
-            transform.rotation = EulerMath.LookRotation(to, Vector3.UnitY);
+        if (!far)
+            return;
+        transform.rotation = EulerMath.LookRotation(to, Vector3.UnitY);
+        _tilt ??= transform.Find(TiltName);
+        if (_tilt is not null)
+        {
+            var ahead = vehicle.transform.forward;
+            ahead.Y = 0f;
+            float along = ahead.LengthSquared() > 1e-6f ? Vector3.Dot(Vector3.Normalize(to), Vector3.Normalize(ahead)) : 0f;
+            _tilt.localEulerAngles = new Vector3(-Dip * along, 0f, 0f);
+        }
     }
 
     // a machine's origin can sit at its rear axle or its tool: the arrow goes over the middle of what is solid

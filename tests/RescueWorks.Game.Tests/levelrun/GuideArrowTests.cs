@@ -50,4 +50,35 @@ public sealed class GuideArrowTests
         f.Step();
         Assert.True(arrow.transform.GetChild(0).gameObject.activeInHierarchy, "the arrow stays hidden away from the goal");
     }
+
+    [Theory]
+    [InlineData(0f, 60f, 0f, 1f)]    // the goal ahead: the arrow points up the screen
+    [InlineData(0f, -60f, 0f, -1f)]  // behind: down the screen
+    [InlineData(60f, 0f, 1f, 0f)]    // to the right
+    [InlineData(-60f, 0f, -1f, 0f)]  // to the left
+    public void SeenFromTheChaseCamera_TheArrowPointsTheWayToTheGoal(float right, float ahead, float screenX, float screenY)
+    {
+        var f = new LevelRunFixture(0);
+        f.StartPlaying();
+        f.RunUntil(() => f.Scene.FindObjectsOfType<GoalArrow>().Any(a => a.gameObject.activeInHierarchy), 10f);
+        var arrow = f.Scene.FindObjectsOfType<GoalArrow>().First(a => a.gameObject.activeInHierarchy);
+        var truck = f.Gc.Presentvahicle!.transform;
+        var goal = new GameObject(f.Scene, "TestGoal");
+        goal.transform.position = truck.position + truck.right * right + truck.forward * ahead;
+        arrow.goal = goal.transform;
+        f.RunFor(1f);
+
+        var cam = f.Gc.DrivingCamera!.transform;
+        var tilt = arrow.transform.Find(GoalArrow.TiltName)!;
+        System.Numerics.Vector2 Screen(System.Numerics.Vector3 p)
+        {
+            var d = p - cam.position;
+            float depth = System.Numerics.Vector3.Dot(d, cam.forward);
+            return new(System.Numerics.Vector3.Dot(d, cam.right) / depth, System.Numerics.Vector3.Dot(d, cam.up) / depth);
+        }
+        var seen = Screen(tilt.TransformPoint(new System.Numerics.Vector3(0f, 0f, 1f))) - Screen(tilt.TransformPoint(new System.Numerics.Vector3(0f, 0f, -1.2f)));
+        Assert.True(seen.Length() > 0.03f, $"the arrow is a dot on the screen ({seen})");
+        var way = System.Numerics.Vector2.Normalize(seen);
+        Assert.True(System.Numerics.Vector2.Dot(way, new System.Numerics.Vector2(screenX, screenY)) > 0.8f, $"it points {way} on the screen");
+    }
 }
