@@ -1,5 +1,6 @@
 using System.Numerics;
 using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.Art;
 using RescueWorks.Game.LevelRun;
@@ -49,6 +50,10 @@ internal sealed class SnowLoadBuilder(SnowPileGoal pile, TruckBedGoal truck, Exc
         marker.SetActive(false);
         root.AddComponent(new MirrorActive { source = marker, part = lm.LevelTrucks[TruckSlot.Bodies] });
         WorkExcavator.ArmOrDriving(level);
+        var bedZone = dump.BedZone.GetComponent<Collider>()!;
+        work.Frames(() => work.Machine.BucketLoad.activeSelf,
+            () => FirstShown(snow.Pile.transform)?.position,
+            () => bedZone.bounds.center);
 
         if (site is null)
             BuildOnePart(level, work, bed, spray);
@@ -135,6 +140,14 @@ internal sealed class SnowLoadBuilder(SnowPileGoal pile, TruckBedGoal truck, Exc
         e.randomSeed = 7301;
         go.SetActive(false);
         return go;
+    }
+
+    private static Transform? FirstShown(Transform pile)
+    {
+        for (int k = 0; k < pile.childCount; k++)
+            if (pile.GetChild(k) is { gameObject: { activeInHierarchy: true, IsDestroyed: false } } piece)
+                return piece;
+        return null;
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

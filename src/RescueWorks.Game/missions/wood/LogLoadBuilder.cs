@@ -1,6 +1,7 @@
 using System.Numerics;
 using RescueWorks.Engine.Audio;
 using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.Art;
 using RescueWorks.Game.LevelRun;
@@ -35,10 +36,15 @@ internal sealed class LogLoadBuilder(LogPileGoal logs, LogTruckGoal truck) : IMi
 
         var bucket = work.Machine.Bucket;
         var seat = Shapes.Pivot(bucket, "LogSeat", new Vector3(0f, -0.45f, 0.4f)).transform;
-        // the logs lie side by side, along the spacing of the pile's own frame
-        var pile = LogPileModel.Build(root.transform, "Logs", new Pose(logs.Centre - start.forward * 2.2f, start.heading), seat, logs: 3);
-        // at the teeth, clear of the carried log
-        var pick = Shapes.TriggerBox(bucket, "PickZone", new Vector3(0f, -0.78f, 0.8f), new Vector3(1.2f, 0.35f, 0.5f));
+        // the logs lie side by side along the bucket's arc, each pointing at the cab, so every one is
+        // under the bucket at the same reach
+        var radial = Vector3.Normalize(new Vector3(logs.Centre.X - start.position.X, 0f, logs.Centre.Z - start.position.Z));
+        var along = new Vector3(radial.Z, 0f, -radial.X);
+        float heading = MathF.Atan2(along.X, along.Z) * 180f / MathF.PI;
+        var pile = LogPileModel.Build(root.transform, "Logs", new Pose(logs.Centre - along * 2.2f, heading), seat, logs: 3);
+        // a pad under the bucket's floor: the bucket set down on a log takes it, while a bucket swung
+        // past at working height clears the logs and takes none
+        var pick = Shapes.TriggerBox(bucket, "PickZone", new Vector3(0f, -0.98f, 0.4f), new Vector3(0.9f, 0.16f, 0.7f));
         pick.tag = PickTag;
         pick.AddComponent(new TriggerScript5 { woodonroad = pile.Carried });
 
@@ -52,6 +58,8 @@ internal sealed class LogLoadBuilder(LogPileGoal logs, LogTruckGoal truck) : IMi
         marker.SetActive(false);
         root.AddComponent(new MirrorActive { source = marker, part = lm.LevelTrucks[TruckSlot.Bodies] });
         WorkExcavator.ArmOrDriving(level);
+        var bed = logTruck.BedZone.GetComponent<Collider>()!;
+        work.Frames(() => pile.Carried.activeSelf, () => NearestLog(pile, bucket.position), () => bed.bounds.center);
 
         var holder = new GameObject(scene, "LevelManager5", root.transform);
         holder.AddComponent<AudioSource>().volume = 0.8f;
@@ -63,5 +71,14 @@ internal sealed class LogLoadBuilder(LogPileGoal logs, LogTruckGoal truck) : IMi
         });
         controller.LevelTrucks[0] = work.Root;
         LevelParts.BindStart(hud, controller, controller.StartGame);
+    }
+
+    private static Vector3? NearestLog(LogPileHandle pile, Vector3 from)
+    {
+        Vector3? best = null;
+        foreach (var log in pile.Logs)
+            if (!log.IsDestroyed && log.activeInHierarchy && (best is null || Vector3.DistanceSquared(log.transform.position, from) < Vector3.DistanceSquared(best.Value, from)))
+                best = log.transform.position;
+        return best;
     }
 }
