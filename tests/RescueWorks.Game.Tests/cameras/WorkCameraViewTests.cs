@@ -1,5 +1,7 @@
+using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.Cameras;
+using RescueWorks.Game.Missions.SnowMountain;
 using RescueWorks.Game.Scenes;
 using RescueWorks.Game.Tests.Playthrough;
 
@@ -19,11 +21,14 @@ public sealed class WorkCameraViewTests
         int samples = 0;
         var misses = new List<string>();
         run = new Playthrough.Playthrough(new GameOptions { StartLevel = level });
+        Camera? last = null;
         run.Run(maxMinutes: 6f, everyFrame: f =>
         {
-            if (f % 15 != 0 || run.Runtime.Scene is not { } scene)
-                return;
-            if (CameraSelector.Active(scene) is not { } main || main.GetComponent<WorkCamera>() is not { Chasing: false } view)
+            var main = CameraSelector.Active(run.Runtime.Scene);
+            // every frame the view changes hands, and then a sample every quarter second
+            bool changed = main != last;
+            last = main;
+            if ((!changed && f % 15 != 0) || main?.GetComponent<WorkCamera>() is not { Chasing: false } view)
                 return;
             var points = view.Framed();
             // the tool and what it works on: a view that holds only the bucket misses the point
@@ -39,5 +44,28 @@ public sealed class WorkCameraViewTests
         });
         Assert.True(samples > 20, $"only {samples} samples of the work view");
         Assert.Empty(misses);
+    }
+
+    [Fact]
+    public void CutterView_StaysOutOfTheMountain_WhileTheDrumGrinds()
+    {
+        Playthrough.Playthrough? run = null;
+        int grinding = 0;
+        var inside = new List<string>();
+        run = new Playthrough.Playthrough(new GameOptions { StartLevel = 13 });
+        run.Run(maxMinutes: 6f, everyFrame: f =>
+        {
+            if (run.Runtime.Scene.FindObjectOfType<snoww>() is not { } zone || zone.MountainCollideSound is not { activeInHierarchy: true })
+                return;
+            grinding++;
+            var main = CameraSelector.Active(run.Runtime.Scene)!;
+            var body = zone.transform.parent!.Find("Body")!.gameObject.GetComponent<Collider>()!;
+            if (body.bounds.Contains(main.transform.position))
+                inside.Add($"frame {f}: {main.gameObject.name} at {main.transform.position}");
+            if (main.GetComponent<WorkCamera>() is null)
+                inside.Add($"frame {f}: {main.gameObject.name} is not the work view");
+        });
+        Assert.True(grinding > 60, $"only {grinding} frames of grinding");
+        Assert.Empty(inside.Take(5));
     }
 }
