@@ -42,9 +42,10 @@ internal sealed class LogLoadBuilder(LogPileGoal logs, LogTruckGoal truck) : IMi
         var along = new Vector3(radial.Z, 0f, -radial.X);
         float heading = MathF.Atan2(along.X, along.Z) * 180f / MathF.PI;
         var pile = LogPileModel.Build(root.transform, "Logs", new Pose(logs.Centre - along * 2.2f, heading), seat, logs: 3);
-        // a pad under the bucket's floor: the bucket set down on a log takes it, while a bucket swung
-        // past at working height clears the logs and takes none
-        var pick = Shapes.TriggerBox(bucket, "PickZone", new Vector3(0f, -0.98f, 0.4f), new Vector3(0.9f, 0.16f, 0.7f));
+        // inside the mouth, just above the floor, never below or ahead of the teeth: a log is taken
+        // once the bucket is set down over it, and a bucket swung past with its floor clear of the
+        // logs takes none
+        var pick = Shapes.TriggerBox(bucket, "PickZone", new Vector3(0f, -0.55f, 0.4f), new Vector3(0.9f, 0.2f, 0.6f));
         pick.tag = PickTag;
         pick.AddComponent(new TriggerScript5 { woodonroad = pile.Carried });
 
