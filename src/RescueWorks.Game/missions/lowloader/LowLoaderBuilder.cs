@@ -43,6 +43,13 @@ internal sealed class LowLoaderBuilder(LowLoaderGoal unload, ExcavatorStageGoal 
         var carried = ExcavatorModel.Build(scene, loader.LoadSpot, default, drivable: false);
         carried.Root.tag = "Untagged";
         carried.Root.name = "ExcavatorOnDeck";
+        TransportPose(carried);
+        // the run's camera would look into the carried machine's back: the rig has a higher one that looks over it, down the road
+        var view = MissionVehicles.MachineCamera(scene, loader.Root.transform, "LowLoaderCamera", 1.5f).GetComponent<Cameras.FollowCamera>()!;
+        view.distance = 15f;
+        view.height = 8.5f;
+        view.lookAtHeight = 2.5f;
+        view.lookAhead = 12f;
 
         var pose = new GameObject(scene, "ExcavatorPose", root.transform);
         var offDeck = new Pose(unload.Unload.Local(-6f, 0f, -6f), unload.Unload.heading);
@@ -74,6 +81,18 @@ internal sealed class LowLoaderBuilder(LowLoaderGoal unload, ExcavatorStageGoal 
 
         var stage = root.AddComponent<AutoplayStageRoute>();
         stage.waypoints.Add(excavatorGoal.Spot.position);
+    }
+
+    /// <summary>
+    /// Cab turned to face the back of the deck, boom down and the arm folded onto it: the machine
+    /// rides low, so the driver sees the road ahead over it.
+    /// </summary>
+    private static void TransportPose(ExcavatorHandle machine)
+    {
+        machine.Cab.localEulerAngles = new Vector3(0f, 180f, 0f);
+        machine.Boom.localEulerAngles = new Vector3(29f, 0f, 0f);
+        machine.Dipper.localEulerAngles = new Vector3(-60f, 0f, 0f);
+        machine.Bucket.localEulerAngles = new Vector3(60f, 0f, 0f);
     }
 
     /// <summary>
