@@ -70,6 +70,7 @@ public static class Launcher
             StartLevel = options.Level,
             Autoplay = options.Autoplay,
             HumanLike = options.AutoplayHuman,
+            Human = new HumanProfile { ReactionSeconds = options.HumanReaction, HeadingErrorDegrees = options.HumanError },
             AutoplayKeys = options.AutoplayKeys,
             LevelRange = options.Levels,
         }, line => output.WriteLine(line));

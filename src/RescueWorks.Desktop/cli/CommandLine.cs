@@ -26,7 +26,11 @@ public static class CommandLine
           --levels A-B        the levels the built-in driver plays, e.g. 0-14
           --autoplay          let the built-in driver play
           --autoplay-human    the same, driving like a person: late reactions and
-                              imperfect steering (seeded)
+                              imperfect steering, late braking (seeded)
+          --human-reaction S  that person's reaction time in seconds (0 to 2,
+                              default 0.45)
+          --human-error DEG   their largest misjudged heading in degrees (0 to 45,
+                              default 15)
           --autoplay-keys     the same, pressing menu and dialog buttons with the
                               keyboard only (Tab and Enter), never the pointer
           --seed N            seed for the game's random numbers, to repeat a run
@@ -117,7 +121,8 @@ public static class CommandLine
     private static bool IsKnown(string name) => name is "--windowed" or "--fullscreen" or "--headless" or "--autoplay" or "--autoplay-human" or "--autoplay-keys" or "--verbose" || TakesValue(name);
 
     private static bool TakesValue(string name) =>
-        name is "--size" or "--prefs" or "--level" or "--levels" or "--frames" or "--screenshot" or "--seed" or "--render-scale" or "--fps";
+        name is "--size" or "--prefs" or "--level" or "--levels" or "--frames" or "--screenshot" or "--seed" or "--render-scale" or "--fps"
+            or "--human-reaction" or "--human-error";
 
     // "-5" is a value (a negative seed), "--x" is the next option.
     private static bool LooksLikeOption(string arg) => arg.StartsWith("--", StringComparison.Ordinal);
@@ -190,6 +195,16 @@ public static class CommandLine
                     return $"--fps wants a number from {DisplaySettings.MinFps} to {DisplaySettings.MaxFps}, 'display' or 'off', not '{value}'";
                 options = options with { FpsLimit = fps };
                 return null;
+            case "--human-reaction":
+                if (!TryParseFloat(value, out var reaction) || reaction is < 0f or > 2f)
+                    return $"--human-reaction wants seconds from 0 to 2, not '{value}'";
+                options = options with { HumanReaction = reaction };
+                return null;
+            case "--human-error":
+                if (!TryParseFloat(value, out var error) || error is < 0f or > 45f)
+                    return $"--human-error wants degrees from 0 to 45, not '{value}'";
+                options = options with { HumanError = error };
+                return null;
             case "--seed":
                 if (!TryParseInt(value, out var seed))
                     return $"--seed wants a whole number, not '{value}'";
@@ -202,6 +217,9 @@ public static class CommandLine
 
     private static bool TryParseInt(string text, out int value) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+
+    private static bool TryParseFloat(string text, out float value) =>
+        float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 
     private static bool TryParseSize(string text, out int width, out int height)
     {

@@ -1,3 +1,5 @@
+using RescueWorks.Game.Autoplay;
+
 namespace RescueWorks.Desktop.Cli;
 
 /// <summary>What the command line asked for, checked and with defaults filled in.</summary>
@@ -30,6 +32,12 @@ public sealed record LaunchOptions
 
     /// <summary>The built-in driver drives like a person (reaction delay, imperfect steering).</summary>
     public bool AutoplayHuman { get; init; }
+
+    /// <summary>That person's reaction time, seconds.</summary>
+    public float HumanReaction { get; init; } = HumanProfile.DefaultReactionSeconds;
+
+    /// <summary>That person's largest heading misjudgement, degrees.</summary>
+    public float HumanError { get; init; } = HumanProfile.DefaultHeadingErrorDegrees;
 
     /// <summary>The driver uses the keyboard alone through menus and dialogs.</summary>
     public bool AutoplayKeys { get; init; }

@@ -97,8 +97,15 @@ public sealed class MinimapRenderer(SceneRenderer scene) : IDisposable
         }
     }
 
-    private static Vector2 ClampInto(Vector2 p, Rect r, float margin) =>
-        new(Math.Clamp(p.X, r.x + margin, r.xMax - margin), Math.Clamp(p.Y, r.y + margin, r.yMax - margin));
+    // Pulled in along its bearing from the centre, so an off-map flag slides round the border as the goal's direction turns.
+    private static Vector2 ClampInto(Vector2 p, Rect r, float margin)
+    {
+        var c = r.center;
+        var d = p - c;
+        float hx = MathF.Max(0f, r.width / 2f - margin), hy = MathF.Max(0f, r.height / 2f - margin);
+        float scale = MathF.Max(MathF.Abs(d.X) / MathF.Max(hx, 1e-3f), MathF.Abs(d.Y) / MathF.Max(hy, 1e-3f));
+        return scale > 1f ? c + d / scale : p;
+    }
 
     private static void DrawMarker(MinimapIcon icon, Vector2 at, float r, float heading, RlColor c)
     {

@@ -19,7 +19,8 @@ public static class ProceduralClips
 
     /// <summary>Whether the sound is meant to be played looped.</summary>
     public static bool IsLoop(ProceduralSound sound) =>
-        sound is ProceduralSound.EngineHum or ProceduralSound.Siren or ProceduralSound.WaterSpray or ProceduralSound.MusicLoop or ProceduralSound.FireCrackle;
+        sound is ProceduralSound.EngineHum or ProceduralSound.Siren or ProceduralSound.WaterSpray or ProceduralSound.MusicLoop or ProceduralSound.FireCrackle
+            or ProceduralSound.Scrape;
 
     /// <summary>A new clip with freshly generated samples.</summary>
     public static AudioClip Create(ProceduralSound sound)
@@ -37,6 +38,7 @@ public static class ProceduralClips
             ProceduralSound.Starter => Starter(),
             ProceduralSound.MusicLoop => MusicLoop(),
             ProceduralSound.FireCrackle => FireCrackle(),
+            ProceduralSound.Scrape => Scrape(),
             _ => throw new ArgumentOutOfRangeException(nameof(sound), sound, null),
         };
         return new AudioClip(sound.ToString(), SampleRate, samples);
@@ -102,6 +104,24 @@ public static class ProceduralClips
             x[i] = (high[i] - low[i]) * surge;
         }
         Normalize(x, 0.6f);
+        return x;
+    }
+
+    private static float[] Scrape()
+    {
+        // a hiss in the high band, rasping at whole cycles of the loop, over two rough metal tones
+        var x = Buffer(1f, SampleRate);
+        var noise = Noise(x.Length, 97);
+        var high = RingLowPass(noise, 6000f, SampleRate);
+        var low = RingLowPass(noise, 1200f, SampleRate);
+        for (int i = 0; i < x.Length; i++)
+        {
+            float t = i / (float)SampleRate;
+            float rasp = 0.6f + 0.4f * MathF.Abs(MathF.Sin(Tau * 23f * t));
+            float ring = 0.25f * MathF.Sin(Tau * 1870f * t) + 0.15f * MathF.Sin(Tau * 2710f * t);
+            x[i] = (high[i] - low[i]) * rasp + ring * rasp * 0.3f;
+        }
+        Normalize(x, 0.5f);
         return x;
     }
 

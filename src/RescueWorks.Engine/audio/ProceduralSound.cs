@@ -25,4 +25,6 @@ public enum ProceduralSound
     MusicLoop,
     /// <summary>Roar and crackle of a fire; loops.</summary>
     FireCrackle,
+    /// <summary>Grind of metal dragged along a wall; loops.</summary>
+    Scrape,
 }

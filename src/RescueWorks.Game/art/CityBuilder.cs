@@ -15,11 +15,26 @@ internal static class CityBuilder
 {
     public const float Spacing = 75f;
     public const float Half = 150f;
-    public const float RoadWidth = 12f;
+
+    /// <summary>
+    /// Wide enough for a truck that swings out: each direction has 8 m, its lane 3 m off the centre line,
+    /// so 5 m stays between a truck's lane and the kerb for the rear to cut in or a late turn to run wide.
+    /// </summary>
+    public const float RoadWidth = 16f;
+
     public const float Lane = 3f;
 
+    /// <summary>
+    /// How far each block's corner is cut back along both kerbs: the turning truck's inner rear wheel
+    /// tracks well inside its front, and a square corner is where it climbs the pavement.
+    /// </summary>
+    public const float CornerCut = 8f;
+
+    /// <summary>Width of the raised kerb stone drawn round every block.</summary>
+    public const float KerbWidth = 0.35f;
+
     /// <summary>The inside of a block, kerb to kerb.</summary>
-    private const float BlockSize = Spacing - RoadWidth;
+    public const float BlockSize = Spacing - RoadWidth;
 
     private static readonly Rgba[] WallColours =
     [
@@ -42,7 +57,9 @@ internal static class CityBuilder
                 var centre = BlockCentre(i, j);
                 bool park = (i, j) is (0, 1) or (2, 3);
                 Props.Slab(t, $"Block{i}{j}", centre, BlockSize, BlockSize, 0f, park ? p.Grass : p.Pavement, 0.03f);
+                Kerbs(t, $"Block{i}{j}", centre);
             }
+        Corners(t);
 
         var station = FireStation(t, BlockCentre(1, 0));
         var house = HouseFireBlock(t, BlockCentre(2, 2), random);
@@ -66,8 +83,8 @@ internal static class CityBuilder
 
         var paths = new List<GameObject>
         {
-            Props.Loop(t, "MarketWalk", Rectangle(market.square, 26f, 20f)),
-            Props.Loop(t, "HousesWalk", Rectangle(BlockCentre(2, 1), 29.5f, 29.5f)),
+            Props.Loop(t, "MarketWalk", Rectangle(market.square, 26f, 19f)),
+            Props.Loop(t, "HousesWalk", Rectangle(BlockCentre(2, 1), 25.5f, 25.5f)),
             Props.Loop(t, "ParkWalk", Rectangle(BlockCentre(0, 1), 24f, 24f)),
         };
         // clockwise inside, anticlockwise outside, so the rings pass the fire sites in the lanes the trucks leave free
@@ -79,7 +96,22 @@ internal static class CityBuilder
             petrol.forecourt, farStart, route, market.square, paths, traffic);
     }
 
-    private static Vector3 BlockCentre(int i, int j) => new(-Half + Spacing / 2f + Spacing * i, 0f, -Half + Spacing / 2f + Spacing * j);
+    /// <summary>Whether a ground point is on a block (pavement, grass, a plot) rather than on a street or a cut corner.</summary>
+    public static bool OnBlock(Vector3 point)
+    {
+        for (int i = 0; i < 4; i++)
+            for (int j = 0; j < 4; j++)
+            {
+                var c = BlockCentre(i, j);
+                float dx = BlockSize / 2f - MathF.Abs(point.X - c.X);
+                float dz = BlockSize / 2f - MathF.Abs(point.Z - c.Z);
+                if (dx >= 0f && dz >= 0f && dx + dz >= CornerCut)
+                    return true;
+            }
+        return false;
+    }
+
+    public static Vector3 BlockCentre(int i, int j) => new(-Half + Spacing / 2f + Spacing * i, 0f, -Half + Spacing / 2f + Spacing * j);
 
     private static void Streets(Transform t)
     {
@@ -93,6 +125,38 @@ internal static class CityBuilder
             Props.Slab(t, $"StreetEW{k}", new Vector3(0f, 0f, c), RoadWidth, length, 90f, Palette.For(t.gameObject.Scene).Road, 0.05f)
                 .AddComponent<RoadSegment>();
         }
+    }
+
+    // a pale kerb stone round the block, broken where the corners are cut
+    private static void Kerbs(Transform t, string name, Vector3 c)
+    {
+        var p = Palette.For(t.gameObject.Scene);
+        float half = BlockSize / 2f;
+        float edge = BlockSize - 2f * CornerCut;
+        for (int side = 0; side < 4; side++)
+        {
+            float heading = side * 90f;
+            var outward = Vector3.Transform(Vector3.UnitZ, EulerMath.FromEuler(new Vector3(0f, heading, 0f)));
+            Props.Slab(t, $"{name}Kerb{side}", c + outward * (half - KerbWidth / 2f), edge, KerbWidth, heading, p.Concrete, 0.07f);
+            // the cut corner's kerb, on the diagonal between this side and the next
+            var next = Vector3.Transform(Vector3.UnitZ, EulerMath.FromEuler(new Vector3(0f, heading + 90f, 0f)));
+            var corner = c + (outward + next) * half - (outward + next) * CornerCut / 2f;
+            Props.Slab(t, $"{name}CornerKerb{side}", corner, CornerCut * MathF.Sqrt(2f), KerbWidth, heading + 45f, p.Concrete, 0.07f);
+        }
+    }
+
+    // road over each block's corner: a square turned 45 degrees on every junction's four corners
+    private static void Corners(Transform t)
+    {
+        var road = Palette.For(t.gameObject.Scene).Road;
+        float side = CornerCut * MathF.Sqrt(2f);
+        for (int i = 0; i < 4; i++)
+            for (int j = 0; j < 4; j++)
+            {
+                var c = BlockCentre(i, j);
+                foreach (var (sx, sz) in new[] { (-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f) })
+                    Props.Slab(t, "CornerCut", c + new Vector3(sx, 0f, sz) * (BlockSize / 2f), side, side, 45f, road, 0.045f);
+            }
     }
 
     private static (Pose bay, Pose start, Pose parking) FireStation(Transform t, Vector3 c)
@@ -117,7 +181,9 @@ internal static class CityBuilder
         label.faceCamera = false;
         // reads from the street, looking south at the doors
         sign.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
-        Shapes.Box(s, "Apron", new Vector3(0f, 0.035f, 10f), new Vector3(40f, 0.02f, 34f), p.Concrete);
+        // the apron runs out to the kerb and is wider than the hall, so a truck swings in from either lane in one go
+        float apronDepth = BlockSize / 2f - (hallZ + 11f);
+        Shapes.Box(s, "Apron", new Vector3(0f, 0.045f, hallZ + 11f + apronDepth / 2f), new Vector3(48f, 0.02f, apronDepth), p.Concrete);
 
         float apronFront = c.Z + 20f;
         var bay = new Pose(new Vector3(c.X, 0f, c.Z + hallZ + 12f), 0f);
@@ -131,16 +197,16 @@ internal static class CityBuilder
         var p = Palette.For(t.gameObject.Scene);
         var block = Shapes.Pivot(t, "HouseFireBlock", c).transform;
         // the south-west house is the one that burns: soot on its walls, its door to the street
-        var burning = Props.House(block, "BurningHouse", new Vector3(-13f, 0f, -23f), 180f, new Vector3(10f, 7f, 9f), new Rgba(0.7f, 0.62f, 0.55f), p.Charred);
+        var burning = Props.House(block, "BurningHouse", new Vector3(-12f, 0f, -HouseSet), 180f, new Vector3(10f, 7f, 9f), new Rgba(0.7f, 0.62f, 0.55f), p.Charred);
         Shapes.Box(burning.transform, "Soot", new Vector3(0f, 4.5f, 4.56f), new Vector3(6f, 3f, 0.05f), p.Charred);
-        Props.House(block, "House1", new Vector3(13f, 0f, -23f), 180f, new Vector3(9f, 6f, 9f), Pick(random), p.RoofRed);
-        Props.House(block, "House2", new Vector3(23f, 0f, 13f), 90f, new Vector3(9f, 6f, 9f), Pick(random), p.RoofRed);
-        Props.House(block, "House3", new Vector3(-13f, 0f, 23f), 0f, new Vector3(9f, 6f, 9f), Pick(random), p.RoofGrey);
-        Props.House(block, "House4", new Vector3(-23f, 0f, -2f), 270f, new Vector3(9f, 6f, 9f), Pick(random), p.RoofRed);
-        Props.Tree(block, new Vector3(2f, 0f, -22f), 7f);
+        Props.House(block, "House1", new Vector3(12f, 0f, -HouseSet), 180f, new Vector3(9f, 6f, 9f), Pick(random), p.RoofRed);
+        Props.House(block, "House2", new Vector3(HouseSet, 0f, 12f), 90f, new Vector3(9f, 6f, 9f), Pick(random), p.RoofRed);
+        Props.House(block, "House3", new Vector3(-12f, 0f, HouseSet), 0f, new Vector3(9f, 6f, 9f), Pick(random), p.RoofGrey);
+        Props.House(block, "House4", new Vector3(-HouseSet, 0f, -2f), 270f, new Vector3(9f, 6f, 9f), Pick(random), p.RoofRed);
+        Props.Tree(block, new Vector3(2f, 0f, -20f), 7f);
         Props.Tree(block, new Vector3(5f, 0f, 5f), 8f);
 
-        var fire = new Vector3(c.X - 13f, 0f, c.Z - 23f - 4.5f - 1.5f);
+        var fire = new Vector3(c.X - 12f, 0f, c.Z - HouseSet - 4.5f - 1.5f);
         var parking = new Pose(new Vector3(fire.X, 0f, -Lane), 90f);
         return new FireSite(fire, 2f, parking, new Vector3(fire.X + 16f, 8f, -14f));
     }
@@ -149,10 +215,10 @@ internal static class CityBuilder
     {
         var p = Palette.For(t.gameObject.Scene);
         var market = Shapes.Pivot(t, "Market", c).transform;
-        Shapes.SolidBox(market, "Hall", new Vector3(0f, 4f, 23f), new Vector3(40f, 8f, 12f), p.Windows(new Rgba(0.95f, 0.85f, 0.65f)));
-        Shapes.Box(market, "HallRoof", new Vector3(0f, 8.3f, 23f), new Vector3(41f, 0.6f, 13f), p.RoofRed).AddComponent<SightBlocker>();
-        Shapes.Box(market, "HallAwning", new Vector3(0f, 3.6f, 16.4f), new Vector3(30f, 0.2f, 2f), p.Awning);
-        var sign = Shapes.Pivot(market, "Sign", new Vector3(0f, 9.8f, 17f));
+        Shapes.SolidBox(market, "Hall", new Vector3(0f, 4f, 21f), new Vector3(40f, 8f, 12f), p.Windows(new Rgba(0.95f, 0.85f, 0.65f)));
+        Shapes.Box(market, "HallRoof", new Vector3(0f, 8.3f, 21f), new Vector3(41f, 0.6f, 13f), p.RoofRed).AddComponent<SightBlocker>();
+        Shapes.Box(market, "HallAwning", new Vector3(0f, 3.6f, 14.4f), new Vector3(30f, 0.2f, 2f), p.Awning);
+        var sign = Shapes.Pivot(market, "Sign", new Vector3(0f, 9.8f, 15f));
         var label = sign.AddComponent<TextMesh3D>();
         label.text = "MARKET";
         label.color = new Rgba(1f, 0.95f, 0.7f);
@@ -200,8 +266,8 @@ internal static class CityBuilder
         }
         Shapes.SolidBox(station, "Shop", new Vector3(16f, 2.5f, 0f), new Vector3(14f, 5f, 20f), p.Windows(new Rgba(0.9f, 0.95f, 0.9f)));
         Shapes.Box(station, "ShopRoof", new Vector3(16f, 5.2f, 0f), new Vector3(14.6f, 0.4f, 20.6f), p.PetrolGreen).AddComponent<SightBlocker>();
-        Shapes.SolidBox(station, "SignPole", new Vector3(-28f, 4f, 26f), new Vector3(0.4f, 8f, 0.4f), p.DarkMetal);
-        Shapes.Box(station, "SignBoard", new Vector3(-28f, 8.5f, 26f), new Vector3(0.4f, 2f, 3f), p.PetrolGreen);
+        Shapes.SolidBox(station, "SignPole", new Vector3(-25f, 4f, 23f), new Vector3(0.4f, 8f, 0.4f), p.DarkMetal);
+        Shapes.Box(station, "SignBoard", new Vector3(-25f, 8.5f, 23f), new Vector3(0.4f, 2f, 3f), p.PetrolGreen);
 
         for (int k = 0; k < 2; k++)
         {
@@ -231,8 +297,8 @@ internal static class CityBuilder
             var along = new Vector3(dir.Z, 0f, -dir.X);
             for (int k = -1; k <= 1; k += 2)
             {
-                var size = new Vector3(random.Range(8f, 10f), random.Range(5f, 7.5f), 9f);
-                Props.House(block, "House", dir * 23f + along * (13f * k), heading, size, Pick(random), random.Value < 0.6f ? p.RoofRed : p.RoofGrey);
+                var size = new Vector3(random.Range(7.5f, 9f), random.Range(5f, 7.5f), 9f);
+                Props.House(block, "House", dir * HouseSet + along * (10f * k), heading, size, Pick(random), random.Value < 0.6f ? p.RoofRed : p.RoofGrey);
             }
         }
         Props.Tree(block, Vector3.Zero, 8f);
@@ -243,8 +309,8 @@ internal static class CityBuilder
         var block = Shapes.Pivot(t, "Flats", c).transform;
         for (int k = 0; k < 4; k++)
         {
-            var offset = new Vector3(k % 2 == 0 ? -14f : 14f, 0f, k < 2 ? -14f : 14f);
-            var size = new Vector3(random.Range(18f, 24f), random.Range(12f, 26f), random.Range(18f, 24f));
+            var offset = new Vector3(k % 2 == 0 ? -12.5f : 12.5f, 0f, k < 2 ? -12.5f : 12.5f);
+            var size = new Vector3(random.Range(16f, 21f), random.Range(12f, 26f), random.Range(16f, 21f));
             Props.Block(block, "Flats", offset, 0f, size, Pick(random));
         }
     }
@@ -265,7 +331,8 @@ internal static class CityBuilder
     private static void Lamps(Transform t)
     {
         var lamps = Shapes.Pivot(t, "StreetLamps", Vector3.Zero).transform;
-        float kerb = RoadWidth / 2f + 1f;
+        // back on the pavement, clear of a truck's overhang at the kerb
+        float kerb = RoadWidth / 2f + 2.5f;
         for (int k = 0; k < 8; k++)
         {
             float along = -Half + Spacing / 4f + k * Spacing / 2f;
@@ -273,6 +340,9 @@ internal static class CityBuilder
             Props.Lamp(lamps, new Vector3(along, 0f, -kerb), 0f);
         }
     }
+
+    /// <summary>Where a house's middle stands from its block's centre: its front 6 m back from the kerb.</summary>
+    private const float HouseSet = BlockSize / 2f - 6f - 4.5f;
 
     private static Rgba Pick(GameRandom random) => WallColours[random.Range(0, WallColours.Length)];
 

@@ -4,7 +4,7 @@ using RescueWorks.Engine.Core;
 namespace RescueWorks.Game.Art;
 
 /// <summary>
-/// The city around the origin: a 300 m street grid (roads every 75 m, 12 m wide) with the fire station in
+/// The city around the origin: a 300 m street grid (roads every 75 m, 16 m wide, block corners cut back) with the fire station in
 /// the south, the burning house and the petrol station to the east, the market in the north-west.
 /// </summary>
 /// <param name="FireStation">The station's middle bay door, facing out onto its apron.</param>

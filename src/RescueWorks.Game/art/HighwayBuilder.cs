@@ -1,5 +1,6 @@
 using System.Numerics;
 using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Render;
 
 namespace RescueWorks.Game.Art;
@@ -71,6 +72,13 @@ internal static class HighwayBuilder
         // on its side
         b.Root.transform.localEulerAngles = new Vector3(0f, 150f, 80f);
         b.Root.transform.localPosition = new Vector3(4f, 0.9f, 1f);
+        // wrecks are solid: a machine stops against them rather than driving through
+        foreach (var wreck in new[] { a.Root, b.Root })
+        {
+            var solid = wreck.AddComponent<BoxCollider>();
+            solid.center = new Vector3(0f, 0.8f, 0f);
+            solid.size = new Vector3(1.8f, 1.5f, 4.2f);
+        }
         Shapes.Box(crash, "Debris", new Vector3(1f, 0.1f, 2.5f), new Vector3(1.2f, 0.2f, 0.6f), p.DarkMetal, new Vector3(0f, 30f, 0f));
         Shapes.Box(crash, "Debris", new Vector3(-4f, 0.08f, -1.5f), new Vector3(0.8f, 0.16f, 0.8f), p.Glass, new Vector3(0f, 70f, 0f));
         Shapes.Box(crash, "OilSlick", new Vector3(0f, 0.055f, 0f), new Vector3(6f, 0.01f, 4f), p.Black, new Vector3(0f, 20f, 0f));

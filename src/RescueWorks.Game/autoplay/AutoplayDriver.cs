@@ -30,21 +30,26 @@ public sealed class AutoplayDriver
     private double _levelStart;
     private bool _resultSeen;
     private Button? _next;
+    private readonly int _humanSeed;
 
     /// <param name="keysOnly">Drive the menus and dialogs with the keyboard alone, never the pointer.</param>
-    /// <param name="humanLike">Drive like a person: late reactions and imperfect steering, seeded per level.</param>
-    public AutoplayDriver(Runtime runtime, int firstLevel, int lastLevel, Action<string> report, bool keysOnly = false, bool humanLike = false)
+    /// <param name="human">Drive like this person (late reactions, imperfect steering, seeded per level), or null for the exact driver.</param>
+    public AutoplayDriver(Runtime runtime, int firstLevel, int lastLevel, Action<string> report, bool keysOnly = false, HumanProfile? human = null)
     {
         _pointer = new PointerScript { KeysOnly = keysOnly };
         _runtime = runtime;
-        HumanLike = humanLike;
+        Human = human;
+        // the run's seed picks the person's slips, so --seed repeats them and another seed varies them
+        _humanSeed = human is null ? 0 : runtime.Random.Range(1, int.MaxValue);
         FirstLevel = firstLevel;
         LastLevel = lastLevel;
         _level = firstLevel;
         _report = report;
     }
 
-    public bool HumanLike { get; }
+    public HumanProfile? Human { get; }
+
+    public bool HumanLike => Human is not null;
 
     public int FirstLevel { get; }
 
@@ -73,7 +78,7 @@ public sealed class AutoplayDriver
         if (_runtime.Scenes.LoadCount != _sceneLoads)
         {
             _sceneLoads = _runtime.Scenes.LoadCount;
-            _pilot = _runtime.Scenes.ActiveBuildIndex == BuildIndex.Gameplay ? new LevelPilot(_runtime, _pointer, HumanLike ? new HumanTouch(7919 * (_level + 1)) : null) : null;
+            _pilot = _runtime.Scenes.ActiveBuildIndex == BuildIndex.Gameplay ? new LevelPilot(_runtime, _pointer, Human is { } human ? new HumanTouch(unchecked(_humanSeed + 7919 * (_level + 1)), human) : null) : null;
             _resultSeen = false;
             _next = null;
             _levelStart = _runtime.Time.realtimeSinceStartup;

@@ -26,6 +26,7 @@ internal static class InLevelHud
         // the guard writes the bare number, so the caption stands beside it
         Label(collisionBar, "CollisionCaption", "Crashes left:", MiddleLeft, new Vector2(14, 0), new Vector2(150, 56), 24, alignment: TextAnchor.MiddleLeft);
         var collisionText = Label(collisionBar, "CollisionText", "3", MiddleRight, new Vector2(-14, 0), new Vector2(50, 56), 28, Amber, bold: true);
+        collisionText.gameObject.AddComponent(new CrashCounterFlash { text = collisionText });
         var pause = Button(hud, "Pause", "II", TopRight, new Vector2(-16, -16), new Vector2(64, 64), PanelColour, gc.Pause, 30);
         var help = Button(hud, "HelpButton", "?", TopRight, new Vector2(-90, -16), new Vector2(64, 64), PanelColour, gc.Help, 32);
         var sirenOn = Button(hud, "soundon", "Siren off", TopRight, new Vector2(-164, -16), new Vector2(130, 64), Blue, gc.soundOn, 22).gameObject;
@@ -54,8 +55,9 @@ internal static class InLevelHud
 
         // the map sits inside a dark frame: on the snow levels its white ground would melt into the white world
         var map = Image(hud, "Minimap", BottomRight, new Vector2(-16, 16), new Vector2(240, 240), new Color(0.1f, 0.12f, 0.15f, 0.95f), Rounded).gameObject;
-        Image(map, "MinimapView", Centre, Vector2.Zero, new Vector2(240 - 2 * MapFrame, 240 - 2 * MapFrame), new Color(0.1f, 0.12f, 0.15f, 1f))
+        var view = Image(map, "MinimapView", Centre, Vector2.Zero, new Vector2(240 - 2 * MapFrame, 240 - 2 * MapFrame), new Color(0.1f, 0.12f, 0.15f, 1f))
             .gameObject.AddComponent<MinimapView>();
+        view.gameObject.AddComponent(new MinimapOrientation { view = view });
         hud.SetActive(false);
         return new InLevelHudHandle(hud, time, collisionBar, collisionText, pause, help, sirenOn, sirenOff, water, loadingHud, hold,
             progressPanel, progress, map);

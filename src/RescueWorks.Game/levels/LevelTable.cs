@@ -28,7 +28,7 @@ public static class LevelTable
             w => new(w.City.TruckStart, [new FireSiteGoal(w.City.HouseFire), new CoinTrailGoal([.. CoinTrailGoal.Along(V(3f, -62f), V(3f, -14f), 12f)])],
                 [.. StationExit, V(-25f, -78f), V(-4f, -74f), V(3f, -62f), V(3f, -14f), V(12f, -4f), w.City.HouseFire.Parking.position],
                 w.City.HouseFire.Fire)),
-        new(1, District.City, 120, "You are needed at the fire station! Drive across the city, pick up the coins and diamonds on the way and park in the marked bay.",
+        new(1, District.City, 140, "You are needed at the fire station! Drive across the city, pick up the coins and diamonds on the way and park in the marked bay.",
             7.5f, VehicleSet.LM1, VehicleSet.LM1, null,
             w => new(w.City.FarStart, [new ReachSpotGoal(w.City.FireStationParking), Level1Trail],
                 [.. w.City.RouteToStation],

@@ -8,9 +8,9 @@ namespace RescueWorks.Game.Missions;
 /// A single arrival (a drive to a spot, the truck brought home, the tow): drive the route and
 /// stand on the brake once the zone has the vehicle, until the controller takes it away.
 /// </summary>
-internal sealed class ArrivalPilot(AutoplayRoute route, Func<bool> reached) : IMissionPilot
+internal sealed class ArrivalPilot(AutoplayRoute route, Func<bool> reached, HumanTouch? human = null) : IMissionPilot
 {
-    private readonly RouteDriver _driver = new(route.waypoints);
+    private readonly RouteDriver _driver = new(route.waypoints, human);
 
     public string Status { get; private set; } = "driving";
 

@@ -116,8 +116,16 @@ internal sealed class LevelBuilder
         var arrow = new GameObject(_scene, $"GuideArrow{index}", parent);
         arrow.SetActive(false);
         var mat = _palette.Glowing(new Rgba(0.2f, 1f, 0.35f), new Rgba(0.1f, 0.7f, 0.2f), "guide arrow");
-        Shapes.Box(arrow.transform, "Shaft", new Vector3(0f, 0f, -0.4f), new Vector3(0.35f, 0.2f, 1.6f), mat);
-        Shapes.Cone(arrow.transform, "Head", new Vector3(0f, 0f, 0.7f), new Vector3(1f, 0.9f, 1f), mat, new Vector3(90f, 0f, 0f));
+        // a chevron arrow flat and a second one upright, dipped nose-down: seen from behind or ahead the flat one
+        // shows its face, from the side the upright one shows its outline; a cone end-on is only a blob
+        var tilt = Shapes.Pivot(arrow.transform, GoalArrow.TiltName, Vector3.Zero, new Vector3(GoalArrow.Dip, 0f, 0f)).transform;
+        foreach (var roll in new[] { 0f, 90f })
+        {
+            var plane = Shapes.Pivot(tilt, roll == 0f ? "Flat" : "Upright", Vector3.Zero, new Vector3(0f, 0f, roll)).transform;
+            Shapes.Box(plane, "Shaft", new Vector3(0f, 0f, -0.45f), new Vector3(0.4f, 0.14f, 1.5f), mat);
+            Shapes.Box(plane, "HeadLeft", new Vector3(-0.36f, 0f, 0.55f), new Vector3(0.34f, 0.14f, 1.25f), mat, new Vector3(0f, -40f, 0f));
+            Shapes.Box(plane, "HeadRight", new Vector3(0.36f, 0f, 0.55f), new Vector3(0.34f, 0.14f, 1.25f), mat, new Vector3(0f, 40f, 0f));
+        }
         arrow.AddComponent(new GoalArrow { goal = goal });
     }
 

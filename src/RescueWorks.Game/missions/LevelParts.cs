@@ -45,7 +45,34 @@ internal sealed class LevelParts
         bang.clip = ProceduralClips.Get(ProceduralSound.Crash);
         bang.playOnAwake = false;
         bang.volume = 0.8f;
-        return vehicle.AddComponent(new VehicleCollision { crashSound = bang });
+        var grind = vehicle.AddComponent<AudioSource>();
+        grind.clip = ProceduralClips.Get(ProceduralSound.Scrape);
+        grind.playOnAwake = false;
+        grind.loop = true;
+        grind.volume = 0.5f;
+        return vehicle.AddComponent(new VehicleCollision { crashSound = bang, scrapeSound = grind, sparks = ScrapeSparks(vehicle) });
+    }
+
+    // hot, quick and falling: what metal on stone throws
+    private static ParticleEmitter ScrapeSparks(GameObject vehicle)
+    {
+        var holder = new GameObject(vehicle.Scene, "ScrapeSparks", vehicle.transform);
+        var sparks = holder.AddComponent<ParticleEmitter>();
+        sparks.emissionRate = new FloatRange(90f, 140f);
+        sparks.lifetime = new FloatRange(0.15f, 0.4f);
+        sparks.startSize = new FloatRange(0.06f, 0.14f);
+        sparks.sizeGrowth = -0.2f;
+        sparks.startVelocity = new Vector3(0f, 2.5f, 0f);
+        sparks.speedScale = new FloatRange(0.6f, 1.6f);
+        sparks.spreadAngle = 70f;
+        sparks.emitRadius = 0.15f;
+        sparks.gravityModifier = 1f;
+        sparks.startColor = new Rgba(1f, 0.85f, 0.35f, 1f);
+        sparks.endColor = new Rgba(1f, 0.35f, 0.05f, 0f);
+        sparks.additive = true;
+        sparks.maxParticles = 96;
+        sparks.emitting = false;
+        return sparks;
     }
 
     /// <summary>A level's coins and diamonds, laid where its trail says.</summary>

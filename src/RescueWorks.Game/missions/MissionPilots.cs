@@ -31,13 +31,13 @@ internal static class MissionPilots
             return null;
         var stage = root.GetComponent<AutoplayStageRoute>();
         if (stage is not null && Has<LevelManager4>(root))
-            return new StagedPilot(runtime, route, stage, () => Live(LevelManager4._inst)?.Truckreached ?? false, () => Live(LevelManager4._inst)?.Exareached ?? false);
+            return new StagedPilot(runtime, route, stage, () => Live(LevelManager4._inst)?.Truckreached ?? false, () => Live(LevelManager4._inst)?.Exareached ?? false, human);
         if (stage is not null && Has<LevelManager117>(root))
-            return new StagedPilot(runtime, route, stage, () => Live(LevelManager117._inst)?.Truckreached ?? false, () => Live(LevelManager117._inst)?.exereached ?? false);
+            return new StagedPilot(runtime, route, stage, () => Live(LevelManager117._inst)?.Truckreached ?? false, () => Live(LevelManager117._inst)?.exereached ?? false, human);
         if (Has<LevelManager3>(root))
-            return new ArrivalPilot(route, () => Live(LevelManager3._inst)?.Truckreached ?? false);
+            return new ArrivalPilot(route, () => Live(LevelManager3._inst)?.Truckreached ?? false, human);
         if (Has<LevelManager9>(root))
-            return new ArrivalPilot(route, () => Live(LevelManager9._inst)?.Truckreached ?? false);
+            return new ArrivalPilot(route, () => Live(LevelManager9._inst)?.Truckreached ?? false, human);
         if (root.GetComponentInChildren<LevelManager8>() is { } plough)
             return new PloughPilot(runtime, plough, route);
         if (root.GetComponentInChildren<snoww>() is { } mountain)

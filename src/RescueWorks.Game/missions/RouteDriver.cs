@@ -16,10 +16,20 @@ internal sealed class RouteDriver
     private const float ApproachKmh = 9f;
     private const float WaypointReach = 6f;
 
+    /// <summary>Seconds of throttle without moving before the driver backs off whatever it is stuck on.</summary>
+    private const float StuckSeconds = 2f;
+
+    /// <summary>Seconds it then reverses, steering the other way.</summary>
+    private const float BackOffSeconds = 1.6f;
+
+    private const float FrameSeconds = 1f / 60f;
+
     private readonly IReadOnlyList<Vector3> _waypoints;
     private readonly HumanTouch? _human;
     private readonly List<KeyCode> _keys = new();
     private int _waypoint;
+    private float _stuck;
+    private float _backingOff;
 
     /// <param name="human">Drive like a person (late and a little off), or null for the exact driver.</param>
     public RouteDriver(IReadOnlyList<Vector3> waypoints, HumanTouch? human = null)
@@ -57,12 +67,27 @@ internal sealed class RouteDriver
         if (hold || Arrived)
         {
             _keys.Add(KeyCode.Space);
+            _stuck = 0f;
             return;
         }
 
         var forward = pose.forward;
         forward.Y = 0;
         float angle = SignedAngle(forward, target - flat) + (_human?.HeadingError() ?? 0f);
+        // a person nosed into a wall backs off it, turning for the road
+        if (_backingOff > 0f)
+        {
+            _backingOff -= FrameSeconds;
+            _keys.Add(KeyCode.S);
+            _keys.Add(angle > 0f ? KeyCode.A : KeyCode.D);
+            return;
+        }
+        _stuck = _human is not null && MathF.Abs(speed) < 1f ? _stuck + FrameSeconds : 0f;
+        if (_stuck > StuckSeconds)
+        {
+            _stuck = 0f;
+            _backingOff = BackOffSeconds;
+        }
         bool reversing = speed < -0.5f;
         if (angle > 6f) _keys.Add(reversing ? KeyCode.A : KeyCode.D);
         else if (angle < -6f) _keys.Add(reversing ? KeyCode.D : KeyCode.A);

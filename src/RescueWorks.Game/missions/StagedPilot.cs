@@ -10,11 +10,11 @@ namespace RescueWorks.Game.Missions;
 /// A level in two stages: drive the first vehicle to its zone and hold it there; once the
 /// excavator's controls show, drive the excavator along the second route into its zone.
 /// </summary>
-internal sealed class StagedPilot(Runtime runtime, AutoplayRoute route, AutoplayStageRoute stage, Func<bool> firstHeld, Func<bool> secondHeld)
+internal sealed class StagedPilot(Runtime runtime, AutoplayRoute route, AutoplayStageRoute stage, Func<bool> firstHeld, Func<bool> secondHeld, HumanTouch? human = null)
     : IMissionPilot
 {
-    private readonly RouteDriver _first = new(route.waypoints);
-    private readonly RouteDriver _second = new(stage.waypoints);
+    private readonly RouteDriver _first = new(route.waypoints, human);
+    private readonly RouteDriver _second = new(stage.waypoints, human);
 
     public string Status { get; private set; } = "driving";
 

@@ -1,3 +1,5 @@
+using RescueWorks.Game.Autoplay;
+
 namespace RescueWorks.Game.Scenes;
 
 /// <summary>How this run of the game was asked to start (from the command line).</summary>
@@ -11,6 +13,9 @@ public sealed record GameOptions
 
     /// <summary>The driver plays like a person: late reactions and imperfect steering (seeded).</summary>
     public bool HumanLike { get; init; }
+
+    /// <summary>How late and how far off that person is.</summary>
+    public HumanProfile Human { get; init; } = new();
 
     /// <summary>The driver presses menu and dialog buttons with the keyboard only.</summary>
     public bool AutoplayKeys { get; init; }

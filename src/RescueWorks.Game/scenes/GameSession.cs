@@ -24,7 +24,7 @@ public sealed class GameSession
         if (options.Autoplay)
         {
             var (first, last) = options.LevelRange ?? (options.StartLevel is { } l ? (l, l) : (0, PrefKeys.LevelCount - 1));
-            Driver = new AutoplayDriver(runtime, first, last, report ?? (_ => { }), options.AutoplayKeys, options.HumanLike);
+            Driver = new AutoplayDriver(runtime, first, last, report ?? (_ => { }), options.AutoplayKeys, options.HumanLike ? options.Human : null);
         }
     }
 

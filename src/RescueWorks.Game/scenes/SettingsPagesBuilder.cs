@@ -18,7 +18,7 @@ public static class SettingsPagesBuilder
     {
         var root = Screen(canvas, "DisplayPage", active: false);
         root.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.7f);
-        var box = Image(root, "Box", Centre, Vector2.Zero, new Vector2(640f, 440f), Sheet, Rounded).gameObject;
+        var box = Image(root, "Box", Centre, Vector2.Zero, new Vector2(640f, 510f), Sheet, Rounded).gameObject;
         Label(box, "Heading", "DISPLAY", TopCentre, new Vector2(0f, -12f), new Vector2(400f, 50f), 34, Amber, bold: true);
         page = root.AddComponent<DisplayPage>();
         var p = page;
@@ -26,6 +26,7 @@ public static class SettingsPagesBuilder
         page.Size = Row(box, "Size", "WINDOW SIZE", 1, p.NextSize, out _);
         page.FrameCap = Row(box, "FrameCap", "FRAME CAP", 2, p.NextFrameCap, out _);
         page.UiScale = Row(box, "UiScale", "UI SCALE", 3, p.NextUiScale, out _);
+        page.Minimap = Row(box, "Minimap", "MINIMAP", 4, p.NextMinimap, out _);
         var back = Button(box, "Back", "BACK", BottomCentre, new Vector2(0f, 20f), new Vector2(200f, 56f), Blue, () => root.SetActive(false), 22);
         FocusOn(root, first, back);
         return root;

@@ -5,7 +5,7 @@ using RescueWorks.Engine.Ui;
 namespace RescueWorks.Game.Settings;
 
 /// <summary>
-/// The display page: fullscreen, window size, frame cap and UI scale, each a button that steps to
+/// The display page: fullscreen, window size, frame cap, UI scale and the minimap's turn, each a button that steps to
 /// the next choice. Stored at once; the window applies the first three as soon as they change,
 /// the UI scale applies here.
 /// </summary>
@@ -22,6 +22,7 @@ public sealed class DisplayPage : Behaviour
     public Text? Size;
     public Text? FrameCap;
     public Text? UiScale;
+    public Text? Minimap;
 
     public override void OnEnable() => Refresh();
 
@@ -54,6 +55,12 @@ public sealed class DisplayPage : Behaviour
         Refresh();
     }
 
+    public void NextMinimap()
+    {
+        Prefs.SetInt(SettingKeys.MinimapHeadingUp, Prefs.GetInt(SettingKeys.MinimapHeadingUp, 0) == 1 ? 0 : 1);
+        Refresh();
+    }
+
     private void Refresh()
     {
         if (Fullscreen is not null)
@@ -67,6 +74,8 @@ public sealed class DisplayPage : Behaviour
                 -1 => "OFF",
                 var n => Num(n) + " FPS",
             };
+        if (Minimap is not null)
+            Minimap.text = Prefs.GetInt(SettingKeys.MinimapHeadingUp, 0) == 1 ? "HEADING UP" : "NORTH UP";
         if (UiScale is not null)
             UiScale.text = Num((int)MathF.Round(Runtime.UiScale * 100f)) + "%";
     }

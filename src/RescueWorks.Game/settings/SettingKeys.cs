@@ -20,6 +20,9 @@ public static class SettingKeys
     /// <summary>Shared with the window's frame cap (see the desktop's display settings).</summary>
     public const string FpsLimit = "desktop.fpsLimit";
 
+    /// <summary>1 turns the minimap with the vehicle; 0 (the default) keeps north up.</summary>
+    public const string MinimapHeadingUp = "hud.minimapHeadingUp";
+
     /// <summary>The keyboard key of an action.</summary>
     public static string Key(string action) => "controls.key." + action;
 

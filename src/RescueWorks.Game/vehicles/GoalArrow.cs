@@ -8,6 +8,12 @@ namespace RescueWorks.Game.Vehicles;
 /// <summary>A floating arrow over the player's vehicle that points at the goal until the goal is reached.</summary>
 public sealed class GoalArrow : Behaviour
 {
+    /// <summary>The child that holds the arrow's shape, pitched nose-down by <see cref="Dip"/> degrees.</summary>
+    public const string TiltName = "Tilt";
+
+    /// <summary>Nose-down pitch: from the chase camera, about level with the arrow, its face still shows.</summary>
+    public const float Dip = 28f;
+
     public Transform? goal;
     /// <summary>Just over the tallest truck's roof: higher, the driving camera shows it behind the timer.</summary>
     public float height = 4.5f;

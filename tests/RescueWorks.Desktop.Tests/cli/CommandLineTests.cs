@@ -39,7 +39,8 @@ public sealed class CommandLineTests
         Assert.True(o.Autoplay);
         Assert.False(o.AutoplayHuman);
         Assert.Equal(-5, o.Seed);
-        Assert.True(Parse("--autoplay-human") is { Autoplay: true, AutoplayHuman: true });
+        Assert.True(Parse("--autoplay-human") is { Autoplay: true, AutoplayHuman: true, HumanReaction: 0.45f, HumanError: 15f });
+        Assert.True(Parse("--autoplay-human", "--human-reaction", "0.6", "--human-error=20") is { HumanReaction: 0.6f, HumanError: 20f });
     }
 
     [Theory]
@@ -109,6 +110,9 @@ public sealed class CommandLineTests
     [InlineData("--fps", "5")]
     [InlineData("--fps", "60.5")]
     [InlineData("--fps", "fast")]
+    [InlineData("--human-reaction", "-0.1")]
+    [InlineData("--human-reaction", "slow")]
+    [InlineData("--human-error", "90")]
     public void BadCommandLines_AreRefusedInOneLine(params string[] args)
     {
         var result = CommandLine.Parse(args);
@@ -140,6 +144,8 @@ public sealed class CommandLineTests
     [InlineData("--levels")]
     [InlineData("--autoplay")]
     [InlineData("--autoplay-human")]
+    [InlineData("--human-reaction")]
+    [InlineData("--human-error")]
     [InlineData("--seed")]
     [InlineData("--frames")]
     [InlineData("--screenshot")]

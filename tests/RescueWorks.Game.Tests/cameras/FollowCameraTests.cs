@@ -107,4 +107,56 @@ public sealed class FollowCameraTests
         Assert.True((slow - fast).Length() < 0.01f, $"{slow} vs {fast}");
         Assert.InRange(slow.Z, 8f, 12f); // most of the way from −8 to 12 in a second
     }
+
+    [Fact]
+    public void InATurnAtSpeed_TheCameraStaysCloseBehind_SoTheRoadAheadIsInView()
+    {
+        var f = new ArtFixture(world: false);
+        var truck = FireTruckModel.Build(f.Scene, null, 0, new Pose(Vector3.Zero, 0f));
+        var cam = new GameObject(f.Scene, "Camera").AddComponent<FollowCamera>();
+        cam.target = truck.Root.transform;
+        cam.distance = 11f;
+        cam.height = 5f;
+        f.Axis(InputAxes.Vertical, 1f);
+        f.RunFor(5f);
+        f.Axis(InputAxes.Horizontal, 1f);
+        float worst = 0f, farthest = 0f;
+        for (int i = 0; i < 100; i++)
+        {
+            f.Step();
+            var t = truck.Root.transform;
+            var back = t.position - cam.transform.position;
+            back.Y = 0f;
+            var ahead = new Vector3(t.forward.X, 0f, t.forward.Z);
+            float off = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(back), Vector3.Normalize(ahead)), -1f, 1f)) * 180f / MathF.PI;
+            worst = MathF.Max(worst, off);
+            farthest = MathF.Max(farthest, back.Length());
+        }
+        Assert.True(worst < 25f, $"the camera fell {worst:F0}° off the truck's heading in the turn");
+        Assert.True(farthest < cam.distance + 1f, $"and {farthest:F1} m behind it");
+    }
+
+    [Fact]
+    public void Backing_WithAReverseLook_TheViewDropsBehindTheVehicle()
+    {
+        var f = new ArtFixture(world: false);
+        var truck = FireTruckModel.Build(f.Scene, null, 0, new Pose(Vector3.Zero, 0f));
+        var cam = new GameObject(f.Scene, "Camera").AddComponent<FollowCamera>();
+        cam.target = truck.Root.transform;
+        cam.distance = 22f;
+        cam.height = 14f;
+        cam.reverseLook = 20f;
+        f.RunFor(1f);
+        float Aim()
+        {
+            // where the view's centre meets the ground, along the truck's heading from the truck
+            var c = cam.transform;
+            var hit = c.position + c.forward * (-c.position.Y / c.forward.Y);
+            return Vector3.Dot(hit - truck.Root.transform.position, truck.Root.transform.forward);
+        }
+        float standing = Aim();
+        f.Axis(InputAxes.Vertical, -1f);
+        f.RunFor(3f);
+        Assert.True(Aim() < standing - 12f, $"the view's centre moved from {standing:F1} m to only {Aim():F1} m");
+    }
 }

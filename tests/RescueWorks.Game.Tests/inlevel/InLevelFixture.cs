@@ -16,7 +16,8 @@ internal sealed class InLevelFixture : SceneFixture
     private Vector2 _pointerDelta;
     private float _scroll;
 
-    public InLevelFixture(int level) : base(new Runtime(NewPrefs(level), seed: 7))
+    /// <param name="truck">The garage's fire truck the level gives (0, 1 or 2).</param>
+    public InLevelFixture(int level, int truck = 0) : base(new Runtime(NewPrefs(level, truck), seed: 7))
     {
         SceneCatalog.RegisterAll(Runtime, new GameOptions());
         Runtime.Load(BuildIndex.Gameplay);
@@ -78,9 +79,10 @@ internal sealed class InLevelFixture : SceneFixture
         return state;
     }
 
-    private static MemoryPreferenceStore NewPrefs(int level)
+    private static MemoryPreferenceStore NewPrefs(int level, int truck)
     {
         var store = new MemoryPreferenceStore();
+        TruckVariant.Write(store, truck);
         store.SetInt(PrefKeys.LevelSelected, level);
         store.SetInt(PrefKeys.Levelunlocked, level);
         return store;

@@ -50,4 +50,28 @@ public sealed class GuideArrowTests
         f.Step();
         Assert.True(arrow.transform.GetChild(0).gameObject.activeInHierarchy, "the arrow stays hidden away from the goal");
     }
+
+    [Theory]
+    [InlineData(0f, 0.05f, -1f)]   // the chase camera, behind and about level
+    [InlineData(0f, 0.05f, 1f)]    // driving away from the goal: seen from ahead
+    [InlineData(1f, 0.1f, 0f)]     // from the side
+    [InlineData(0f, 1f, 0f)]       // from above
+    public void TheArrow_ShowsItsLengthAndFace_FromEverySide(float x, float y, float z)
+    {
+        var f = new LevelRunFixture(0);
+        f.StartPlaying();
+        f.RunUntil(() => f.Scene.FindObjectsOfType<GoalArrow>().Any(a => a.gameObject.activeInHierarchy), 10f);
+        var arrow = f.Scene.FindObjectsOfType<GoalArrow>().First(a => a.gameObject.activeInHierarchy).transform;
+        var tilt = arrow.Find(GoalArrow.TiltName)!;
+        // the direction the viewer looks along, in the arrow's own frame turned to the world
+        var look = System.Numerics.Vector3.Normalize(arrow.TransformDirection(new System.Numerics.Vector3(x, y, z)));
+        var length = tilt.TransformPoint(new System.Numerics.Vector3(0f, 0f, 1.2f)) - tilt.TransformPoint(new System.Numerics.Vector3(0f, 0f, -1.2f));
+        var seen = length - System.Numerics.Vector3.Dot(length, look) * look;
+        Assert.True(seen.Length() > 0.9f, $"the arrow's length shows {seen.Length():F2} m from {look}");
+        // and its face: the flat chevron is never seen edge-on
+        var face = tilt.Find("Flat")!.TransformDirection(System.Numerics.Vector3.UnitY);
+        var upright = tilt.Find("Upright")!.TransformDirection(System.Numerics.Vector3.UnitY);
+        float facing = MathF.Max(MathF.Abs(System.Numerics.Vector3.Dot(face, look)), MathF.Abs(System.Numerics.Vector3.Dot(upright, look)));
+        Assert.True(facing > 0.4f, $"both chevrons nearly edge-on ({facing:F2})");
+    }
 }

@@ -80,4 +80,37 @@ public sealed class TowBarTests
         f.RunFor(0.5f);
         Assert.Equal(new Vector3(3f, 0f, 4f), towed.position);
     }
+
+    [Theory]
+    [InlineData(0.6f)]
+    [InlineData(-0.6f)]
+    public void BackingAtWalkingPace_WithTheWheelTurned_TheRigStraightensInsteadOfFolding(float turnRate)
+    {
+        var (f, truck, hitch, towed, _) = Rig();
+        // pull through a bend first, so the rig starts backing with a kink in it
+        for (int i = 0; i < 40; i++)
+        {
+            truck.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * 0.01f);
+            truck.position += truck.forward * 0.3f;
+            f.Step();
+        }
+        float Kink() => MathF.Abs(MathF.Atan2(towed.forward.X, towed.forward.Z) - MathF.Atan2(truck.forward.X, truck.forward.Z)) * 180f / MathF.PI;
+        float start = Kink();
+        Assert.True(start > 3f, $"a kink to back out of ({start:F1}°)");
+
+        // 1.4 m/s back for ten seconds, steering for the first five
+        float yaw = 0.4f, worst = 0f;
+        for (int i = 0; i < 500; i++)
+        {
+            if (i < 250)
+                yaw += turnRate * ArtFixture.FrameLength * 0.2f;
+            truck.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw);
+            truck.position -= truck.forward * 1.4f * ArtFixture.FrameLength;
+            f.Step();
+            worst = MathF.Max(worst, Kink());
+            Assert.Equal(Bar, Vector3.Distance(EyeOf(towed), hitch.position with { Y = 0f }), 2);
+        }
+        Assert.True(worst < 30f, $"folded to {worst:F1}° from {start:F1}°");
+        Assert.True(Kink() < 5f, $"still kinked {Kink():F1}° after backing straight for 7 m");
+    }
 }

@@ -58,11 +58,15 @@ public sealed class VehicleCollisionTests
             return guard;
         }
 
-        public Collision Contact(Vector3 normal, string name = "Wall")
+        /// <summary>A contact with a new wall, the vehicle closing on it at <paramref name="closingKmh"/> along the normal.</summary>
+        public Collision Contact(Vector3 normal, string name = "Wall", float closingKmh = 30f)
         {
             var wall = new GameObject(Scene, name).AddComponent<BoxCollider>();
-            return new Collision(wall, Vector3.UnitZ * 5f, Vector3.Zero, normal, 1);
+            return Again(wall, normal, closingKmh);
         }
+
+        public static Collision Again(Collider wall, Vector3 normal, float closingKmh = 30f) =>
+            new(wall, -normal * closingKmh / 3.6f + new Vector3(normal.Z, 0f, -normal.X) * 3f, Vector3.Zero, normal, 1);
     }
 
     [Theory]
@@ -81,7 +85,7 @@ public sealed class VehicleCollisionTests
             guard.OnCollisionEnter(f.Contact(-Vector3.UnitZ));
             Assert.Equal(texts[i], f.Shown);
             Assert.Equal(i + 1 == failingCrash, GameController.failtri);
-            f.RunFor(1f);
+            f.RunFor(VehicleCollision.GraceSeconds + 0.1f);
         }
         Assert.Equal(colval + texts.Length, guard.colval);
         Assert.Equal(failingCrash > 0 ? 1 : 0, f.Runtime.Log.Entries.Count(e => e.Message == "Collision puri"));
@@ -119,31 +123,45 @@ public sealed class VehicleCollisionTests
         Assert.Equal(1, guard.colval);
     }
 
+    [Theory]
+    [InlineData(2.1f, false)]   // a 10 km/h scrape at 12 degrees
+    [InlineData(4.8f, false)]   // reversing into a wall
+    [InlineData(VehicleCollision.CrashKmh - 0.5f, false)]
+    [InlineData(VehicleCollision.CrashKmh, true)]
+    [InlineData(30f, true)]
+    public void OnlyAHitAboveTheCrashSpeed_Counts_ASlowerTouchScrapes(float closingKmh, bool counts)
+    {
+        var f = new Fixture();
+        var guard = f.Guard();
+        guard.OnCollisionEnter(f.Contact(-Vector3.UnitZ, closingKmh: closingKmh));
+        Assert.Equal(counts ? 1 : 0, guard.colval);
+        Assert.Equal(closingKmh, guard.lastClosingKmh, 0.01f);
+        // moving away from the wall is never a crash, however fast
+        guard.OnCollisionEnter(f.Contact(Vector3.UnitZ, closingKmh: -40f));
+        Assert.Equal(counts ? 1 : 0, guard.colval);
+    }
+
     [Fact]
-    public void ContactsOfOneImpact_OrOneThingTouchedAgainAtOnce_CountOnce()
+    public void HitsInsideTheGrace_AreOneCrash_TheNextAfterItCounts()
     {
         var f = new Fixture();
         var guard = f.Guard();
         var wall = f.Contact(-Vector3.UnitZ);
         var pole = f.Contact(-Vector3.UnitX, "Pole");
         guard.OnCollisionEnter(wall);
-        guard.OnCollisionEnter(wall); // the cab's box on the same wall
+        guard.OnCollisionEnter(Fixture.Again(wall.collider, -Vector3.UnitZ)); // the cab's box on the same wall
         guard.OnCollisionEnter(pole); // and a pole beside it in the same impact
         Assert.Equal(1, guard.colval);
 
-        f.RunFor(1f);
+        f.RunFor(0.9f);
         guard.OnCollisionExit(new Collision(wall.collider));
-        f.RunFor(0.1f);
-        guard.OnCollisionEnter(wall); // still the other box on it: the same contact
-        Assert.Equal(1, guard.colval);
-        guard.OnCollisionExit(new Collision(wall.collider));
-        guard.OnCollisionExit(new Collision(wall.collider));
-        f.RunFor(0.2f);
-        guard.OnCollisionEnter(wall); // bounced off and straight back: the same crash
+        guard.OnCollisionEnter(wall); // bounced off and straight back in, wedged between the two
+        guard.OnCollisionEnter(pole);
+        f.RunFor(VehicleCollision.GraceSeconds - 1f);
+        guard.OnCollisionEnter(pole);
         Assert.Equal(1, guard.colval);
 
-        guard.OnCollisionExit(new Collision(wall.collider));
-        f.RunFor(1f);
+        f.RunFor(0.3f);
         guard.OnCollisionEnter(wall);
         Assert.Equal(2, guard.colval);
     }

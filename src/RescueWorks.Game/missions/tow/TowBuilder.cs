@@ -41,8 +41,10 @@ internal sealed class TowBuilder(TowGoal goal) : IMissionBuilder
         var towed = Hitch(scene, truck);
         // the run's camera would sit over the bus: the rig has a longer one of its own
         var view = MissionVehicles.MachineCamera(scene, truck.Root.transform, "TowCamera", 1.5f).GetComponent<Cameras.FollowCamera>()!;
-        view.distance = 24f;
-        view.height = 13f;
+        view.distance = 22f;
+        view.height = 14f;
+        // backing, the view drops past the bus's roof onto the lay-by behind it
+        view.reverseLook = 20f;
 
         var parked = new GameObject(scene, "TowedBus", level.Root.transform);
         var parkedBus = CarModel.Build(scene, parked.transform, CarKind.Bus, BusColour, new Pose(Goal.Local(0f, 0f, -13.5f), Goal.heading));

@@ -77,6 +77,7 @@ public static class ExcavatorModel
         }
         var (body, drive) = VehicleRig.Drivable(root, Mass, new Vector3(0f, 1.65f, -0.2f), new Vector3(3.1f, 2.6f, 4.2f), 0.8f, wheels, Mass * 0.4f, 15f);
         drive.maxSteerAngle = 25f;
+        root.AddComponent(new TrackSteer { drive = drive });
         return new ExcavatorHandle(root, wheels, body, drive, cab, boom, dipper, bucket, trigger, load, anchor, armCamera) { BucketMouth = mouth, BucketDust = dust };
     }
 }
