@@ -1,4 +1,5 @@
 using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Scenes;
 using RescueWorks.Game.Vehicles.Excavator;
@@ -23,6 +24,10 @@ public static class HudBuilder
         var dashboard = TractorDashboard.Build(canvas);
         var dialogs = HudDialogs.Build(canvas, gc);
         canvas.AddComponent(new LevelBackKey { Run = gc });
+        var forKeys = canvas.AddComponent(new ScreenControlsForKeys { minimap = hud.Map.GetComponent<RectTransform>() });
+        foreach (int slot in new[] { ControlSlot.Driving, ControlSlot.OtherVehicles, ControlSlot.ArmJoysticks })
+            if (controls.Sets[slot]?.GetComponent<RectTransform>() is { } set)
+                forKeys.sets.Add(set);
 
         var panels = new GameObject[PanelSlot.Count];
         panels[PanelSlot.Hud] = hud.Panel;

@@ -63,6 +63,14 @@ internal sealed record WorkExcavator(ExcavatorHandle Machine, BucketRotation Buc
     public void Frames(Func<bool> loaded, Func<Vector3?> pick, Func<Vector3?> drop) =>
         View.targets = () => (loaded() ? drop() : pick()) is { } at ? [at] : [];
 
+    /// <summary>The HUD's line on what the bucket holds and how many of <paramref name="needed"/> loads are in.</summary>
+    public void ShowsLoad(LevelSite site, Func<bool> loaded, Func<int> delivered, int needed, string unit = "LOADS")
+    {
+        var label = site.Hud.Canvas.GetComponentsInChildren<Engine.Ui.Text>(includeInactive: true)
+            .FirstOrDefault(t => t.gameObject.name == ArmControls.BucketLoadLabel);
+        Root.AddComponent(new BucketLoadReadout { text = label, loaded = loaded, delivered = delivered, needed = needed, unit = unit });
+    }
+
     /// <summary>What the bucket carries, in the look of the level's material.</summary>
     public void LoadLooks(Material material)
     {

@@ -80,6 +80,7 @@ internal sealed class MudScoopBuilder(MudPileGoal pile, TruckBedGoal truck, Arri
         work.Frames(() => work.Machine.BucketLoad.activeSelf,
             () => FirstShown(heap) is { } piece && !dump.Loads[2].activeSelf ? piece.position : null,
             () => bedZone.bounds.center);
+        work.ShowsLoad(site, () => work.Machine.BucketLoad.activeSelf, () => dump.Loads[2].activeSelf ? 1 : 0, needed: 1);
 
         lm.cameraOld = gc.DrivingCamera;
         var orbit = new GameObject(scene, "GoalCamera", root.transform);

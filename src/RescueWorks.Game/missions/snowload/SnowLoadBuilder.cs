@@ -54,6 +54,7 @@ internal sealed class SnowLoadBuilder(SnowPileGoal pile, TruckBedGoal truck, Exc
         work.Frames(() => work.Machine.BucketLoad.activeSelf,
             () => FirstShown(snow.Pile.transform)?.position,
             () => bedZone.bounds.center);
+        work.ShowsLoad(level, () => work.Machine.BucketLoad.activeSelf, () => Shown(bed.Steps.transform), needed: 3);
 
         if (site is null)
             BuildOnePart(level, work, bed, spray);
@@ -140,6 +141,15 @@ internal sealed class SnowLoadBuilder(SnowPileGoal pile, TruckBedGoal truck, Exc
         e.randomSeed = 7301;
         go.SetActive(false);
         return go;
+    }
+
+    // the bed's fill: how many of its steps show from the first
+    private static int Shown(Transform steps)
+    {
+        int n = 0;
+        while (n < steps.childCount && steps.GetChild(n).gameObject.activeSelf)
+            n++;
+        return n;
     }
 
     private static Transform? FirstShown(Transform pile)

@@ -50,7 +50,7 @@ internal sealed class LogLoadBuilder(LogPileGoal logs, LogTruckGoal truck) : IMi
         pick.AddComponent(new TriggerScript5 { woodonroad = pile.Carried });
 
         var logTruck = LogTruckModel.Build(scene, root.transform, truck.Spot);
-        logTruck.BedZone.AddComponent(new TriggerScript5 { Woodintruck = [.. logTruck.Loads], woodonroad = pile.Carried });
+        var loading = logTruck.BedZone.AddComponent(new TriggerScript5 { Woodintruck = [.. logTruck.Loads], woodonroad = pile.Carried });
         var truckMarker = logTruck.Root.AddComponent<MinimapMarker>();
         truckMarker.icon = MinimapIcon.Square;
         truckMarker.color = new Rgba(0.9f, 0.7f, 0.3f);
@@ -61,6 +61,7 @@ internal sealed class LogLoadBuilder(LogPileGoal logs, LogTruckGoal truck) : IMi
         WorkExcavator.ArmOrDriving(level);
         var bed = logTruck.BedZone.GetComponent<Collider>()!;
         work.Frames(() => pile.Carried.activeSelf, () => NearestLog(pile, bucket.position), () => bed.bounds.center);
+        work.ShowsLoad(level, () => pile.Carried.activeSelf, () => loading.woodval, needed: 3, unit: "LOGS");
 
         var holder = new GameObject(scene, "LevelManager5", root.transform);
         holder.AddComponent<AudioSource>().volume = 0.8f;
