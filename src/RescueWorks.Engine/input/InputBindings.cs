@@ -59,9 +59,9 @@ public sealed class InputBindings
         b.Set(InputActions.Stick2Left, ActionBinding.Of(KeyCode.LeftArrow, KeyCode.Keypad4).With(PadAxis.RightStickLeft).In(arm));
         b.Set(InputActions.Stick2Right, ActionBinding.Of(KeyCode.RightArrow, KeyCode.Keypad6).With(PadAxis.RightStickRight).In(arm));
 
-        // the sticks work the arm, so the work camera turns on the triggers (and the numpad's corners)
-        b.Set(InputActions.OrbitLeft, ActionBinding.Of(KeyCode.Keypad7).With(PadAxis.LeftTrigger).In(arm));
-        b.Set(InputActions.OrbitRight, ActionBinding.Of(KeyCode.Keypad9).With(PadAxis.RightTrigger).In(arm));
+        // the sticks work the arm, so the work camera turns on the triggers (and numpad 1 / 3)
+        b.Set(InputActions.OrbitLeft, ActionBinding.Of(KeyCode.Keypad1).With(PadAxis.LeftTrigger).In(arm));
+        b.Set(InputActions.OrbitRight, ActionBinding.Of(KeyCode.Keypad3).With(PadAxis.RightTrigger).In(arm));
 
         b.Set(InputActions.Camera, ActionBinding.Of(KeyCode.P, KeyCode.JoystickButton3).Holding(KeyCode.P).In(InputContext.Level));
         b.Set(InputActions.Help, ActionBinding.Of(KeyCode.F10, KeyCode.JoystickButton6).Holding(KeyCode.F10).In(InputContext.Level));

@@ -50,19 +50,29 @@ public sealed class ScreenControlsForKeys : Behaviour
         if (minimap is not null)
         {
             float scale = WorkCamera.AnyLive(Scene) ? WorkMapScale : 1f;
-            // the frame and the map drawn inside it
-            Resize(minimap, scale);
+            // the frame, and the map drawn inside it keeping the frame's margin
+            var shrink = Resize(minimap, scale);
             foreach (var part in minimap.gameObject.GetComponentsInChildren<RectTransform>())
                 if (part != minimap && part.transform.parent == minimap.transform)
-                    Resize(part, scale);
+                    Inset(part, shrink);
         }
     }
 
-    private void Resize(RectTransform part, float scale)
+    // the part at its built size times scale; returns how much it lost
+    private Vector2 Resize(RectTransform part, float scale)
+    {
+        var size = Home(part);
+        part.sizeDelta = size * scale;
+        return size - part.sizeDelta;
+    }
+
+    private void Inset(RectTransform part, Vector2 lost) => part.sizeDelta = Vector2.Max(Vector2.Zero, Home(part) - lost);
+
+    private Vector2 Home(RectTransform part)
     {
         if (!_sizes.TryGetValue(part, out var size))
             _sizes[part] = size = part.sizeDelta;
-        part.sizeDelta = size * scale;
+        return size;
     }
 
     private bool TouchBegan()

@@ -32,7 +32,7 @@ internal static class TractorDashboard
     private const int DrawerColumns = 7;
     private static readonly Vector2 Small = new(82, 34);
     private static readonly Vector2 Short = new(82, 34);
-    private static readonly Vector2 Large = new(216, 46);
+    private static readonly Vector2 Large = new(216, 42);
     private static readonly Color Key = new(0.16f, 0.2f, 0.28f, 0.9f);
 
     public static TractorDashboardHandle Build(GameObject canvas)
@@ -41,8 +41,8 @@ internal static class TractorDashboard
 
         // the level's three jobs, large, in one column under the coin counter: clear of the barn
         // ahead and of the middle of the screen
-        var jobs = Image(root, "Jobs", TopLeft, new Vector2(16, -148), new Vector2(232, 166), PanelColour, Rounded).gameObject;
-        Vector2 Job(int row) => new(8, -8 - row * 52);
+        var jobs = Image(root, "Jobs", TopLeft, new Vector2(16, -148), new Vector2(232, 154), PanelColour, Rounded).gameObject;
+        Vector2 Job(int row) => new(8, -8 - row * 48);
         var tractor = Clicked(jobs, "TractorEngine", "1  START  Y", Job(0), Green, TractorKey, Large, 22);
         Hold(jobs, "LoaderUp", "2  LOADER UP  I", Job(1), KeyCode.I, Large, 20);
         var rearDown = Chord(jobs, "RearLiftDown", "3  REAR DOWN  R+O", Job(2), Large, 19, KeyCode.R, KeyCode.O);
