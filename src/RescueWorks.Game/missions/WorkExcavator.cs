@@ -27,6 +27,7 @@ internal sealed record WorkExcavator(ExcavatorHandle Machine, BucketRotation Buc
         machine.Root.AddComponent(new EngineSound { drive = machine.Drive, idlePitch = 0.45f });
         site.Parts.PlayerMarker(machine.Root);
         site.Parts.CrashGuard(machine.Root);
+        machine.Root.AddComponent(new MachineHint { machine = MachineHint.Excavator });
 
         var sound = new GameObject(scene, "ExcavatorSound", machine.Root.transform);
         var source = sound.AddComponent<AudioSource>();

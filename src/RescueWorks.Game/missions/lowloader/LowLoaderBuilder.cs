@@ -37,6 +37,7 @@ internal sealed class LowLoaderBuilder(LowLoaderGoal unload, ExcavatorStageGoal 
         var loader = LowLoaderModel.Build(scene, root.transform, level.Place.Start, drivable: true);
         loader.Root.tag = FireTruckModel.PlayerTag;
         MissionVehicles.Driven(level, loader.Root, loader.Machine.Drive, ControlSlot.Driving, 0.5f);
+        loader.Root.AddComponent(new MachineHint { machine = MachineHint.LowLoader });
         for (int v = 0; v < TruckSlot.Variants; v++)
             level.Manager.LevelTrucks[TruckSlot.Driven(v)] = loader.Root;
         // the carried machine is scenery until it comes off: untagged, or the site's zone would count it arrived
@@ -56,6 +57,7 @@ internal sealed class LowLoaderBuilder(LowLoaderGoal unload, ExcavatorStageGoal 
         offDeck.ApplyTo(pose.transform);
         var excavator = ExcavatorModel.Build(scene, root.transform, offDeck, drivable: true);
         MissionVehicles.Driven(level, excavator.Root, excavator.Drive, ControlSlot.OtherVehicles, 0.45f);
+        excavator.Root.AddComponent(new MachineHint { machine = MachineHint.Excavator });
         Camera(scene, excavator.Root.transform, loader.Root.transform.childCount - 1);
         excavator.Root.SetActive(false);
 

@@ -41,6 +41,7 @@ internal sealed class PloughBuilder(PloughBlockGoal goal) : IMissionBuilder
         plough.Machine.Drive!.controls = hud.Controls[ControlSlot.OtherVehicles];
         plough.Root.AddComponent(new EngineSound { drive = plough.Machine.Drive, idlePitch = 0.5f });
         level.Parts.PlayerMarker(plough.Root);
+        plough.Root.AddComponent(new MachineHint { machine = MachineHint.Plough });
         // the plough drives on its controller's set; the run's own would lie over it, twice the same pedals
         root.AddComponent(new ExclusiveControls
         {

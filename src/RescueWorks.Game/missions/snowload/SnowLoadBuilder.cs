@@ -87,6 +87,7 @@ internal sealed class SnowLoadBuilder(SnowPileGoal pile, TruckBedGoal truck, Exc
         driven.Root.AddComponent(new EngineSound { drive = driven.Drive, idlePitch = 0.45f });
         level.Parts.PlayerMarker(driven.Root);
         level.Parts.CrashGuard(driven.Root);
+        driven.Root.AddComponent(new MachineHint { machine = MachineHint.Excavator });
         driven.Root.SetActive(false);
         for (int v = 0; v < TruckSlot.Variants; v++)
             lm.LevelTrucks[TruckSlot.Driven(v)] = driven.Root;

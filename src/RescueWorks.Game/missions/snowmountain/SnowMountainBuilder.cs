@@ -32,6 +32,7 @@ internal sealed class SnowMountainBuilder(SnowMountainGoal goal) : IMissionBuild
         cutter.Machine.Drive!.controls = hud.Controls[ControlSlot.Driving];
         cutter.Root.AddComponent(new EngineSound { drive = cutter.Machine.Drive, idlePitch = 0.5f });
         parts.PlayerMarker(cutter.Root);
+        cutter.Root.AddComponent(new MachineHint { machine = MachineHint.Cutter });
         var crashGuard = parts.CrashGuard(cutter.Root);
         cutter.Root.SetActive(false);
         // every truck variant drives the same cutter here
