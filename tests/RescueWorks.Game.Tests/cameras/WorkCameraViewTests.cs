@@ -1,5 +1,6 @@
 using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Render;
+using RescueWorks.Engine.Ui;
 using RescueWorks.Game.Cameras;
 using RescueWorks.Game.Missions.SnowMountain;
 using RescueWorks.Game.Scenes;
@@ -15,7 +16,7 @@ public sealed class WorkCameraViewTests
     [InlineData(7)]
     [InlineData(9)]
     [InlineData(10)]
-    public void BucketAndItsTarget_StayInTheWorkView(int level)
+    public void BucketAndItsTarget_StayInTheWorkView_ClearOfTheHud(int level)
     {
         Playthrough.Playthrough? run = null;
         int samples = 0;
@@ -35,11 +36,22 @@ public sealed class WorkCameraViewTests
             if (points.Count < 2)
                 return;
             samples++;
+            var scene = run.Runtime.Scene;
+            var input = run.Runtime.Input;
+            // the HUD that could stand over the work: the minimap, and the arm's sticks where they show
+            var covers = scene.Objects
+                .Where(o => o.activeInHierarchy && (o.name == "Minimap" || o.name == "BaseImage"))
+                .Select(o => (o.name, rect: scene.Ui.ScreenRectOf(o.GetComponent<RectTransform>()!)))
+                .ToList();
             foreach (var p in points)
             {
                 var at = main.WorldToViewportPoint(p, WorkCamera.DefaultAspect);
                 if (at.Z <= 0f || at.X is < 0f or > 1f || at.Y is < 0f or > 1f)
                     misses.Add($"frame {f}: {p} at {at}");
+                var onScreen = new System.Numerics.Vector2(at.X * input.screenWidth, (1f - at.Y) * input.screenHeight);
+                foreach (var (name, rect) in covers)
+                    if (rect.Contains(onScreen))
+                        misses.Add($"frame {f}: {p} under the {name} {rect}");
             }
         });
         Assert.True(samples > 20, $"only {samples} samples of the work view");
