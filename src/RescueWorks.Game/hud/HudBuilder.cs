@@ -81,10 +81,10 @@ public static class HudBuilder
         };
     }
 
-    // below the timer and the progress bar, clear of the middle of the screen
+    // low in the middle, over the machine's own cab rather than the work ahead of it
     private static void HintCard(GameObject canvas)
     {
-        var card = Image(canvas, "MachineHintCard", TopCentre, new Vector2(0, -190), new Vector2(640, 196), HudStyle.PanelColour, Rounded).gameObject;
+        var card = Image(canvas, "MachineHintCard", BottomCentre, new Vector2(0, 124), new Vector2(640, 196), HudStyle.PanelColour, Rounded).gameObject;
         var title = Label(card, "HintTitle", "", TopCentre, new Vector2(0, -8), new Vector2(620, 34), 24, HudStyle.Amber, bold: true);
         var lines = Label(card, "HintLines", "", TopCentre, new Vector2(0, -44), new Vector2(620, 100), 18);
         var hints = canvas.AddComponent(new MachineHintCard { card = card, title = title, lines = lines });

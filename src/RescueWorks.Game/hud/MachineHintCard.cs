@@ -15,7 +15,7 @@ namespace RescueWorks.Game.Hud;
 public sealed class MachineHintCard : Behaviour
 {
     /// <summary>Seconds the card stays if nobody puts it away.</summary>
-    public const float ShowsFor = 14f;
+    public const float ShowsFor = 12f;
 
     private double _shownAt;
 

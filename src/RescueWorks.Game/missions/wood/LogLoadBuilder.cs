@@ -18,6 +18,9 @@ internal sealed class LogLoadBuilder(LogPileGoal logs, LogTruckGoal truck) : IMi
 {
     public const string PickTag = "pickwood";
 
+    // between the logs' middles, along the row
+    private const float LogGap = 2.2f;
+
     // the run's parking marker has no part in the loading; it waits under the truck, hidden
     public Pose Goal => truck.Spot;
 
@@ -36,12 +39,12 @@ internal sealed class LogLoadBuilder(LogPileGoal logs, LogTruckGoal truck) : IMi
 
         var bucket = work.Machine.Bucket;
         var seat = Shapes.Pivot(bucket, "LogSeat", new Vector3(0f, -0.45f, 0.4f)).transform;
-        // the logs lie side by side along the bucket's arc, each pointing at the cab, so every one is
-        // under the bucket at the same reach
+        // the logs lie in a row along the bucket's arc, each at the bucket's reach, turned a little off
+        // the line to the cab so the view from behind the cab sees them lying, not end on
         var radial = Vector3.Normalize(new Vector3(logs.Centre.X - start.position.X, 0f, logs.Centre.Z - start.position.Z));
         var along = new Vector3(radial.Z, 0f, -radial.X);
         float heading = MathF.Atan2(along.X, along.Z) * 180f / MathF.PI;
-        var pile = LogPileModel.Build(root.transform, "Logs", new Pose(logs.Centre - along * 2.2f, heading), seat, logs: 3);
+        var pile = LogPileModel.Build(root.transform, "Logs", new Pose(logs.Centre - along * LogGap, heading), seat, logs: 3, spacing: LogGap, logHeading: 40f);
         // inside the mouth, just above the floor, never below or ahead of the teeth: a log is taken
         // once the bucket is set down over it, and a bucket swung past with its floor clear of the
         // logs takes none

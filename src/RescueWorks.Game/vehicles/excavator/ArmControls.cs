@@ -40,7 +40,7 @@ internal static class ArmControls
         var guide = Fill(canvas, "SpareJoysticks").gameObject;
         // the log level is the one that asks for the guide; it sits under the coin counter, not over it
         var box = Image(guide, "ArmGuide", TopLeft, new Vector2(16, -148), new Vector2(330, 120), PanelColour, Rounded).gameObject;
-        Label(box, "GuideText", "Swing over a log (J), set the bucket\ndown on it (Down), lift it (Up),\nswing over the truck (L): it drops on",
+        Label(box, "GuideText", "Swing over a log (J), set\nthe bucket down on it (Down),\nlift (Up), swing to the truck (L)",
             Centre, Vector2.Zero, new Vector2(320, 110), 19);
 
         var holder = Place(hudPanel, "Controlexaswitch", BottomCentre, new Vector2(0, 28), new Vector2(230, 84)).gameObject;
