@@ -79,9 +79,9 @@ internal sealed class PloughBuilder(PloughBlockGoal goal) : IMissionBuilder
             pivot = plough.Root.transform,
             tool = plough.Blade,
             faceWork = false,
-            pitch = 38f,
-            minDistance = 12f,
-            behindPivot = 9f,
+            pitch = 46f,
+            minDistance = 11f,
+            behindPivot = 8f,
             targets = () => Vector3.Distance(blockBody.position, spotAt.position) < SpotInView
                 ? [blockBody.position, spotAt.position]
                 : [blockBody.position],
