@@ -51,6 +51,7 @@ internal sealed class LowLoaderBuilder(LowLoaderGoal unload, ExcavatorStageGoal 
         view.height = 8.5f;
         view.lookAtHeight = 2.5f;
         view.lookAhead = 12f;
+        Orbitable(view);
 
         var pose = new GameObject(scene, "ExcavatorPose", root.transform);
         var offDeck = new Pose(unload.Unload.Local(-6f, 0f, -6f), unload.Unload.heading);
@@ -113,6 +114,14 @@ internal sealed class LowLoaderBuilder(LowLoaderGoal unload, ExcavatorStageGoal 
         }
         if (excavator.childCount != index)
             throw new InvalidOperationException($"the excavator has {excavator.childCount} parts, more than the loader's last index {index}");
-        MissionVehicles.MachineCamera(scene, excavator, CameraName, 1.5f);
+        Orbitable(MissionVehicles.MachineCamera(scene, excavator, CameraName, 1.5f).GetComponent<Cameras.FollowCamera>()!);
+    }
+
+    // the machine's own camera stands over the run's: P and a right-drag orbit this one, as they do the run's
+    private static void Orbitable(Cameras.FollowCamera follow)
+    {
+        var orbit = follow.gameObject.AddComponent(new Cameras.CameraOrbitCar { distance = 14f, minDistance = 5f, maxDistance = 30f });
+        orbit.enabled = false;
+        follow.gameObject.AddComponent(new Cameras.CameraModeSwitch { follow = follow, orbit = orbit, switchKey = Engine.Input.KeyCode.P, padKey = Engine.Input.KeyCode.None });
     }
 }
