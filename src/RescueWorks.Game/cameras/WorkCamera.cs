@@ -12,7 +12,7 @@ namespace RescueWorks.Game.Cameras;
 /// bed, a face of snow) from behind the part that turns, and stands back just far enough to hold
 /// them all. P flips it to a chase view behind the machine and back; a right-drag turns either view
 /// round the work, the wheel zooms, and the orbit keys (the pad's triggers) turn it while the sticks
-/// work the arm. It places itself the moment it comes on, so its first frame is already framed.
+/// work the arm; on a machine without an arm the pad's right stick turns it. It places itself the moment it comes on, so its first frame is already framed.
 /// </summary>
 public sealed class WorkCamera : Behaviour
 {
@@ -76,6 +76,9 @@ public sealed class WorkCamera : Behaviour
     public List<Collider> keepOutOf { get; } = new();
 
     public float aspect = DefaultAspect;
+
+    /// <summary>The pad's right stick turns the view: for machines whose sticks do not work an arm.</summary>
+    public bool stickOrbits;
 
     public KeyCode switchKey = KeyCode.P;
     public KeyCode orbitKey = KeyCode.Mouse1;
@@ -240,6 +243,11 @@ public sealed class WorkCamera : Behaviour
         var bindings = Input.Bindings;
         float turn = bindings.KeyAmount(Input, InputActions.OrbitRight) + bindings.PadAmount(Input, InputActions.OrbitRight)
             - bindings.KeyAmount(Input, InputActions.OrbitLeft) - bindings.PadAmount(Input, InputActions.OrbitLeft);
+        if (stickOrbits)
+        {
+            turn += Input.rightStick.X;
+            orbitPitch -= Input.rightStick.Y * OrbitKeyRate * 0.5f * Time.unscaledDeltaTime;
+        }
         orbitYaw = Wrap(orbitYaw + Math.Clamp(turn, -1f, 1f) * OrbitKeyRate * Time.unscaledDeltaTime);
         orbitPitch = Math.Clamp(orbitPitch, -30f, 40f);
 

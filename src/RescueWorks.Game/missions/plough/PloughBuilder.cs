@@ -79,6 +79,7 @@ internal sealed class PloughBuilder(PloughBlockGoal goal) : IMissionBuilder
             pivot = plough.Root.transform,
             tool = plough.Blade,
             faceWork = false,
+            stickOrbits = true,
             pitch = 46f,
             minDistance = 11f,
             behindPivot = 8f,

@@ -94,6 +94,7 @@ internal sealed class SnowMountainBuilder(SnowMountainGoal goal) : IMissionBuild
             pivot = cutter.Root.transform,
             tool = cutter.Drum,
             faceWork = false,
+            stickOrbits = true,
             sideAngle = -40f,
             pitch = 28f,
             minDistance = 9f,
