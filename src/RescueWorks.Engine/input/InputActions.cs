@@ -26,6 +26,8 @@ public static class InputActions
     public const string Brake = "Brake";
     public const string Water = "Water";
     public const string Camera = "Camera";
+    public const string OrbitLeft = "OrbitLeft";
+    public const string OrbitRight = "OrbitRight";
     public const string Pause = "Pause";
     public const string Help = "Help";
     public const string Siren = "Siren";

@@ -59,6 +59,10 @@ public sealed class InputBindings
         b.Set(InputActions.Stick2Left, ActionBinding.Of(KeyCode.LeftArrow, KeyCode.Keypad4).With(PadAxis.RightStickLeft).In(arm));
         b.Set(InputActions.Stick2Right, ActionBinding.Of(KeyCode.RightArrow, KeyCode.Keypad6).With(PadAxis.RightStickRight).In(arm));
 
+        // the sticks work the arm, so the work camera turns on the triggers (and numpad 1 / 3)
+        b.Set(InputActions.OrbitLeft, ActionBinding.Of(KeyCode.Keypad1).With(PadAxis.LeftTrigger).In(arm));
+        b.Set(InputActions.OrbitRight, ActionBinding.Of(KeyCode.Keypad3).With(PadAxis.RightTrigger).In(arm));
+
         b.Set(InputActions.Camera, ActionBinding.Of(KeyCode.P, KeyCode.JoystickButton3).Holding(KeyCode.P).In(InputContext.Level));
         b.Set(InputActions.Help, ActionBinding.Of(KeyCode.F10, KeyCode.JoystickButton6).Holding(KeyCode.F10).In(InputContext.Level));
         b.Set(InputActions.Siren, ActionBinding.Of(KeyCode.RightControl, KeyCode.JoystickButton5).Holding(KeyCode.RightControl).In(InputContext.Level));

@@ -32,7 +32,8 @@ public sealed class CameraModeSwitch : Behaviour
 
     public override void Update()
     {
-        if (Time.timeScale > 0f && (Input.GetKeyDown(switchKey) || Input.GetKeyDown(padKey)))
+        // while a machine's work camera is on, P is its switch and not this one's
+        if (Time.timeScale > 0f && (Input.GetKeyDown(switchKey) || Input.GetKeyDown(padKey)) && !WorkCamera.AnyLive(Scene))
             Toggle();
     }
 

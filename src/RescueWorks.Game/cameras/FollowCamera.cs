@@ -47,6 +47,14 @@ public sealed class FollowCamera : Behaviour
     /// <summary>Puts the camera at its spot now, without easing (after a vehicle switch or a teleport).</summary>
     public void Snap() => _placed = false;
 
+    // it may come on in the middle of a frame, after the cameras were placed: it places itself at
+    // once, so its first frame is never drawn from wherever the object stood before
+    public override void OnEnable()
+    {
+        _placed = false;
+        LateUpdate();
+    }
+
     public override void LateUpdate()
     {
         if (target is null || target.gameObject.IsDestroyed)

@@ -1,4 +1,7 @@
+using System.Numerics;
 using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Ui;
+
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Scenes;
 using RescueWorks.Game.Vehicles.Excavator;
@@ -23,6 +26,11 @@ public static class HudBuilder
         var dashboard = TractorDashboard.Build(canvas);
         var dialogs = HudDialogs.Build(canvas, gc);
         canvas.AddComponent(new LevelBackKey { Run = gc });
+        HintCard(canvas);
+        var forKeys = canvas.AddComponent(new ScreenControlsForKeys { minimap = hud.Map.GetComponent<RectTransform>() });
+        foreach (int slot in new[] { ControlSlot.Driving, ControlSlot.OtherVehicles, ControlSlot.ArmJoysticks })
+            if (controls.Sets[slot]?.GetComponent<RectTransform>() is { } set)
+                forKeys.sets.Add(set);
 
         var panels = new GameObject[PanelSlot.Count];
         panels[PanelSlot.Hud] = hud.Panel;
@@ -71,5 +79,16 @@ public static class HudBuilder
             Coins = coins,
             Dashboard = dashboard,
         };
+    }
+
+    // low in the middle, over the machine's own cab rather than the work ahead of it
+    private static void HintCard(GameObject canvas)
+    {
+        var card = Image(canvas, "MachineHintCard", BottomCentre, new Vector2(0, 124), new Vector2(640, 196), HudStyle.PanelColour, Rounded).gameObject;
+        var title = Label(card, "HintTitle", "", TopCentre, new Vector2(0, -8), new Vector2(620, 34), 24, HudStyle.Amber, bold: true);
+        var lines = Label(card, "HintLines", "", TopCentre, new Vector2(0, -44), new Vector2(620, 100), 18);
+        var hints = canvas.AddComponent(new MachineHintCard { card = card, title = title, lines = lines });
+        Button(card, "HintGotIt", "GOT IT (Enter)", BottomCentre, new Vector2(0, 8), new Vector2(220, 40), HudStyle.Green, hints.Close, 18);
+        card.SetActive(false);
     }
 }

@@ -24,8 +24,10 @@ internal static class HudDialogs
         var start = Button(objectiveBox, "StartButton", "START", BottomCentre, new Vector2(0, 28), new Vector2(240, 72), Green, gc.StartGame, 32);
 
         var helpPanel = Dialog(canvas, "HelpPanel", "HELP", out var helpBox);
-        var helpText = Label(helpBox, "Helptxt", "", Centre, new Vector2(0, 30), new Vector2(660, 170), 20);
-        Label(helpBox, "CameraKeys", CameraKeys, Centre, new Vector2(0, -72), new Vector2(680, 30), 19, new Color(0.8f, 0.85f, 0.95f));
+        // the objective and every key of the level's machine, the arm's included: a larger box than the others
+        helpBox.GetComponent<RectTransform>()!.sizeDelta = new Vector2(920, 560);
+        var helpText = Label(helpBox, "Helptxt", "", Centre, new Vector2(0, 40), new Vector2(880, 330), 19);
+        Label(helpBox, "CameraKeys", CameraKeys, BottomCentre, new Vector2(0, 108), new Vector2(880, 30), 19, new Color(0.8f, 0.85f, 0.95f));
         var cont = Button(helpBox, "Continue", "CONTINUE", BottomCentre, new Vector2(0, 28), new Vector2(260, 72), Green, gc.Helpcontinue, 30);
 
         var pausePanel = Dialog(canvas, "PausePanel", "PAUSED", out var pauseBox);

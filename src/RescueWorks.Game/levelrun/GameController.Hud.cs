@@ -45,7 +45,7 @@ public sealed partial class GameController
     public void Help()
     {
         if (Helptxt is not null && PrefKeys.IsLevel(LevelNo))
-            Helptxt.text = Objectivelevels[LevelNo] + "\n\n" + ControlsHelp.For(ShowingControls(), Input.LiveContexts);
+            Helptxt.text = Objectivelevels[LevelNo] + "\n\n" + ControlsHelp.For(ShowingControls(), Input.LiveContexts, LevelHasArm());
         Panels[PanelSlot.Help]?.SetActive(true);
         ClearRecord();
         for (int i = 0; i < Controls.Length; i++)
@@ -62,6 +62,10 @@ public sealed partial class GameController
         HideAndRecord(Progressbarpanel, ProgressSlot);
         Time.timeScale = 0f;
     }
+
+    // an excavator level lists the arm's keys while the machine is driven, too
+    private bool LevelHasArm() =>
+        Levels.Length > LevelNo && Levels[LevelNo] is { } level && level.GetComponentInChildren<Vehicles.Excavator.CabRotation>(includeInactive: true) is not null;
 
     /// <summary>The control set on screen, the cannon's before the driving one beneath it.</summary>
     private int? ShowingControls()

@@ -3,6 +3,7 @@ using RescueWorks.Engine.Audio;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.Art;
+using RescueWorks.Game.Cameras;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Vehicles.Excavator;
 using RescueWorks.Game.Vehicles;
@@ -13,7 +14,7 @@ namespace RescueWorks.Game.Missions;
 /// An excavator whose arm the player works: the four joints on its nodes sharing one working
 /// sound, and the arm camera, which shows while the arm's joysticks do.
 /// </summary>
-internal sealed record WorkExcavator(ExcavatorHandle Machine, BucketRotation Bucket, GameObject ArmCamera, GameObject Sound)
+internal sealed record WorkExcavator(ExcavatorHandle Machine, BucketRotation Bucket, GameObject ArmCamera, WorkCamera View, GameObject Sound)
 {
     public GameObject Root => Machine.Root;
 
@@ -26,6 +27,7 @@ internal sealed record WorkExcavator(ExcavatorHandle Machine, BucketRotation Buc
         machine.Root.AddComponent(new EngineSound { drive = machine.Drive, idlePitch = 0.45f });
         site.Parts.PlayerMarker(machine.Root);
         site.Parts.CrashGuard(machine.Root);
+        machine.Root.AddComponent(new MachineHint { machine = MachineHint.Excavator });
 
         var sound = new GameObject(scene, "ExcavatorSound", machine.Root.transform);
         var source = sound.AddComponent<AudioSource>();
@@ -44,15 +46,30 @@ internal sealed record WorkExcavator(ExcavatorHandle Machine, BucketRotation Buc
         machine.Dipper.gameObject.AddComponent(new dipperRotation { ExcavatorSound = sound });
         var bucket = machine.Bucket.gameObject.AddComponent(new BucketRotation { ExcavatorSound = sound });
 
-        // beside the boom rather than behind the cabin, so the bucket and what it works stay in view
-        var armCamera = new GameObject(scene, "ArmCamera", machine.Cab);
-        armCamera.transform.localPosition = new Vector3(2.4f, 6.4f, -5f);
-        armCamera.transform.LookAt(machine.Cab.TransformPoint(new Vector3(0.45f, 0.6f, 6.5f)), Vector3.UnitY);
+        // it frames the bucket and what it works from behind the cab and swings with the slew; each
+        // level says what the work is through the camera's targets
+        var armCamera = new GameObject(scene, "ArmCamera", parent);
         armCamera.AddComponent<Camera>().depth = 2.5f;
+        var view = armCamera.AddComponent(new WorkCamera { pivot = machine.Cab, machine = machine.Root.transform, tool = machine.Bucket });
         armCamera.SetActive(false);
         var arm = site.Hud.Controls[ControlSlot.ArmJoysticks];
         machine.Root.AddComponent(new MirrorActive { source = arm, part = armCamera });
-        return new WorkExcavator(machine, bucket, armCamera, sound);
+        return new WorkExcavator(machine, bucket, armCamera, view, sound);
+    }
+
+    /// <summary>
+    /// What the work camera frames beside the bucket: <paramref name="pick"/> while the bucket is
+    /// empty, <paramref name="drop"/> while <paramref name="loaded"/> says it carries something.
+    /// </summary>
+    public void Frames(Func<bool> loaded, Func<Vector3?> pick, Func<Vector3?> drop) =>
+        View.targets = () => (loaded() ? drop() : pick()) is { } at ? [at] : [];
+
+    /// <summary>The HUD's line on what the bucket holds and how many of <paramref name="needed"/> loads are in.</summary>
+    public void ShowsLoad(LevelSite site, Func<bool> loaded, Func<int> delivered, int needed, string unit = "LOADS")
+    {
+        var label = site.Hud.Canvas.GetComponentsInChildren<Engine.Ui.Text>(includeInactive: true)
+            .FirstOrDefault(t => t.gameObject.name == ArmControls.BucketLoadLabel);
+        Root.AddComponent(new BucketLoadReadout { text = label, loaded = loaded, delivered = delivered, needed = needed, unit = unit });
     }
 
     /// <summary>What the bucket carries, in the look of the level's material.</summary>

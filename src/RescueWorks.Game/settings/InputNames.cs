@@ -27,6 +27,8 @@ public static class InputNames
         InputActions.Stick2Left => "Arm: bucket in",
         InputActions.Stick2Right => "Arm: bucket out",
         InputActions.Camera => "Camera",
+        InputActions.OrbitLeft => "Work view: turn left",
+        InputActions.OrbitRight => "Work view: turn right",
         InputActions.Pause => "Pause / back",
         InputActions.Help => "Help",
         InputActions.Siren => "Siren",

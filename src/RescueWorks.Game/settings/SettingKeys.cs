@@ -23,6 +23,9 @@ public static class SettingKeys
     /// <summary>1 turns the minimap with the vehicle; 0 (the default) keeps north up.</summary>
     public const string MinimapHeadingUp = "hud.minimapHeadingUp";
 
+    /// <summary>1 once the card that teaches a kind of machine has been shown.</summary>
+    public static string HintSeen(string machine) => "hints.seen." + machine;
+
     /// <summary>The keyboard key of an action.</summary>
     public static string Key(string action) => "controls.key." + action;
 

@@ -12,14 +12,12 @@ public sealed class MachineHudLayoutTests
     [Theory]
     [InlineData(10, "Coins", "ArmGuide")]
     [InlineData(10, "Joystick1View/HintBox", "ArmGuide")]
-    [InlineData(14, "Coins", "Machines")]
-    [InlineData(14, "Machines", "Work")]
-    [InlineData(14, "Lamps", "Coins")]
-    [InlineData(14, "Lamps", "Machines")]
-    [InlineData(14, "Lamps", "Work")]
-    [InlineData(14, "Lamps", "Time")]
-    [InlineData(14, "Machines", "LoaderStick/Hint")]
-    [InlineData(14, "Machines", "LoaderStick/BaseImage")]
+    [InlineData(14, "Coins", "Jobs")]
+    [InlineData(14, "Coins", "DrawerTab")]
+    [InlineData(14, "Jobs", "DrawerTab")]
+    [InlineData(14, "DrawerTab", "Time")]
+    [InlineData(14, "Jobs", "LoaderStick/Hint")]
+    [InlineData(14, "Jobs", "LoaderStick/BaseImage")]
     public void TwoBoxesThatShowTogether_DoNotCoverEachOther(int level, string first, string second)
     {
         var f = new LevelRunFixture(level);

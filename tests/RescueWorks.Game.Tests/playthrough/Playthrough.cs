@@ -28,7 +28,8 @@ internal sealed class Playthrough
     public IReadOnlyList<LevelResult> Results => Session.Driver!.Results;
 
     /// <summary>Runs until the driver is done, or gives up after <paramref name="maxMinutes"/> of game time.</summary>
-    public Playthrough Run(float maxMinutes = 60f)
+    /// <param name="everyFrame">Called after each frame, with the frame's number: for watching a run as it goes.</param>
+    public Playthrough Run(float maxMinutes = 60f, Action<int>? everyFrame = null)
     {
         int last = -1;
         for (int f = 0; f < maxMinutes * 60f * 60f && !Session.Finished; f++)
@@ -39,6 +40,7 @@ internal sealed class Playthrough
                 last = Runtime.Scenes.ActiveBuildIndex;
                 ScenesSeen.Add(last);
             }
+            everyFrame?.Invoke(f);
         }
         Assert.True(Session.Finished, "the driver did not finish: " + string.Join("; ", Lines));
         return this;

@@ -56,6 +56,7 @@ internal sealed class FarmPilot : IMissionPilot
             ("watching the cover", i => HoldFor(i, CoverSeconds)),
             ("stopping the truck", _ => TruckTo(running: false)),
             ("starting the tractor again", _ => EngineTo("TractorEngine", tractorRunning: true)),
+            ("closing the drawer", _ => DrawerShut()),
         ];
     }
 
@@ -95,6 +96,15 @@ internal sealed class FarmPilot : IMissionPilot
         return false;
     }
 
+    // the drawer opened for the truck's button would stand over the view on the way to the barn
+    private bool DrawerShut()
+    {
+        if (_runtime.Scene.FindObjectOfType<DashboardDrawer>() is not { IsOpen: true })
+            return true;
+        Click("DrawerTab");
+        return false;
+    }
+
     private bool TruckTo(bool running)
     {
         if (_dashboard.Truck_C_Bool != running)
@@ -106,8 +116,12 @@ internal sealed class FarmPilot : IMissionPilot
     // a click takes effect a frame or two later: give it time before pressing again
     private void Click(string name)
     {
-        if (_stepFrames % ClickEvery == 0 && _runtime.Scene.Find(name)?.GetComponent<Button>() is { } button)
-            _pointer.Click(_runtime.Scene.Ui.ScreenPointOf(button));
+        if (_stepFrames % ClickEvery != 0 || _runtime.Scene.Find(name)?.GetComponent<Button>() is not { } button)
+            return;
+        // a control in the closed drawer is off the screen: open the drawer first, as a player would
+        if (!_runtime.Scene.Ui.Reaches(button) && _runtime.Scene.Find("DrawerTab")?.GetComponent<Button>() is { } tab && _runtime.Scene.Ui.Reaches(tab))
+            button = tab;
+        _pointer.Click(_runtime.Scene.Ui.ScreenPointOf(button));
     }
 
     // held one frame, let go the next: one key press

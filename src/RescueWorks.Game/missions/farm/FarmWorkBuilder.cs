@@ -42,6 +42,7 @@ internal sealed class FarmWorkBuilder(TractorWorkGoal goal) : IMissionBuilder
             UISpeedTractor.ShowSpeed(speed, min, max);
         };
         site.Parts.PlayerMarker(tractor.Root);
+        tractor.Root.AddComponent(new MachineHint { machine = MachineHint.Tractor });
         site.Parts.CrashGuard(tractor.Root);
         // the run controller places whatever truck the garage chose: here every choice is the tractor
         for (int v = 0; v < TruckSlot.Variants; v++)

@@ -90,6 +90,8 @@ public sealed class LevelManager117 : Behaviour
         LevelTrucks[0]?.SetActive(false);
         LevelTrucks[1]?.SetActive(true);
         LevelTrucks[2]?.SetActive(false);
+        // the player drives the excavator now: the minimap's arrow and every "present vehicle" follow it
+        run.Presentvahicle = LevelTrucks[1] ?? run.Presentvahicle;
         if (LevelTrucks[1] is { } excavator && LevelTrucks[2] is { } pose)
             excavator.transform.position = pose.transform.position;
         run.DrivingCamera?.SetActive(false);

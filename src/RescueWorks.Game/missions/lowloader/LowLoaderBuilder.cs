@@ -37,18 +37,28 @@ internal sealed class LowLoaderBuilder(LowLoaderGoal unload, ExcavatorStageGoal 
         var loader = LowLoaderModel.Build(scene, root.transform, level.Place.Start, drivable: true);
         loader.Root.tag = FireTruckModel.PlayerTag;
         MissionVehicles.Driven(level, loader.Root, loader.Machine.Drive, ControlSlot.Driving, 0.5f);
+        loader.Root.AddComponent(new MachineHint { machine = MachineHint.LowLoader });
         for (int v = 0; v < TruckSlot.Variants; v++)
             level.Manager.LevelTrucks[TruckSlot.Driven(v)] = loader.Root;
         // the carried machine is scenery until it comes off: untagged, or the site's zone would count it arrived
         var carried = ExcavatorModel.Build(scene, loader.LoadSpot, default, drivable: false);
         carried.Root.tag = "Untagged";
         carried.Root.name = "ExcavatorOnDeck";
+        TransportPose(carried);
+        // the run's camera would look into the carried machine's back: the rig has a higher one that looks over it, down the road
+        var view = MissionVehicles.MachineCamera(scene, loader.Root.transform, "LowLoaderCamera", 1.5f).GetComponent<Cameras.FollowCamera>()!;
+        view.distance = 15f;
+        view.height = 8.5f;
+        view.lookAtHeight = 2.5f;
+        view.lookAhead = 12f;
+        Orbitable(view);
 
         var pose = new GameObject(scene, "ExcavatorPose", root.transform);
         var offDeck = new Pose(unload.Unload.Local(-6f, 0f, -6f), unload.Unload.heading);
         offDeck.ApplyTo(pose.transform);
         var excavator = ExcavatorModel.Build(scene, root.transform, offDeck, drivable: true);
         MissionVehicles.Driven(level, excavator.Root, excavator.Drive, ControlSlot.OtherVehicles, 0.45f);
+        excavator.Root.AddComponent(new MachineHint { machine = MachineHint.Excavator });
         Camera(scene, excavator.Root.transform, loader.Root.transform.childCount - 1);
         excavator.Root.SetActive(false);
 
@@ -77,6 +87,18 @@ internal sealed class LowLoaderBuilder(LowLoaderGoal unload, ExcavatorStageGoal 
     }
 
     /// <summary>
+    /// Cab turned to face the back of the deck, boom down and the arm folded onto it: the machine
+    /// rides low, so the driver sees the road ahead over it.
+    /// </summary>
+    private static void TransportPose(ExcavatorHandle machine)
+    {
+        machine.Cab.localEulerAngles = new Vector3(0f, 180f, 0f);
+        machine.Boom.localEulerAngles = new Vector3(29f, 0f, 0f);
+        machine.Dipper.localEulerAngles = new Vector3(-60f, 0f, 0f);
+        machine.Bucket.localEulerAngles = new Vector3(60f, 0f, 0f);
+    }
+
+    /// <summary>
     /// The controller shows the excavator's child at the loader's last child index once the
     /// excavator is off the deck: that child is the excavator's own camera, so the player sees
     /// the machine they now drive. Track rollers fill the chassis up to that index.
@@ -92,6 +114,14 @@ internal sealed class LowLoaderBuilder(LowLoaderGoal unload, ExcavatorStageGoal 
         }
         if (excavator.childCount != index)
             throw new InvalidOperationException($"the excavator has {excavator.childCount} parts, more than the loader's last index {index}");
-        MissionVehicles.MachineCamera(scene, excavator, CameraName, 1.5f);
+        Orbitable(MissionVehicles.MachineCamera(scene, excavator, CameraName, 1.5f).GetComponent<Cameras.FollowCamera>()!);
+    }
+
+    // the machine's own camera stands over the run's: P and a right-drag orbit this one, as they do the run's
+    private static void Orbitable(Cameras.FollowCamera follow)
+    {
+        var orbit = follow.gameObject.AddComponent(new Cameras.CameraOrbitCar { distance = 14f, minDistance = 5f, maxDistance = 30f });
+        orbit.enabled = false;
+        follow.gameObject.AddComponent(new Cameras.CameraModeSwitch { follow = follow, orbit = orbit, switchKey = Engine.Input.KeyCode.P, padKey = Engine.Input.KeyCode.None });
     }
 }

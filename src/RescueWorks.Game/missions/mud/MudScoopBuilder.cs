@@ -1,5 +1,6 @@
 using System.Numerics;
 using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.Art;
 using RescueWorks.Game.LevelRun;
@@ -75,6 +76,11 @@ internal sealed class MudScoopBuilder(MudPileGoal pile, TruckBedGoal truck, Arri
             DustParticles = work.Machine.BucketDust,
         });
         WorkExcavator.ArmOrDriving(site);
+        var bedZone = dump.BedZone.GetComponent<Collider>()!;
+        work.Frames(() => work.Machine.BucketLoad.activeSelf,
+            () => FirstShown(heap) is { } piece && !dump.Loads[2].activeSelf ? piece.position : null,
+            () => bedZone.bounds.center);
+        work.ShowsLoad(site, () => work.Machine.BucketLoad.activeSelf, () => dump.Loads[2].activeSelf ? 1 : 0, needed: 1);
 
         lm.cameraOld = gc.DrivingCamera;
         var orbit = new GameObject(scene, "GoalCamera", root.transform);
@@ -87,6 +93,14 @@ internal sealed class MudScoopBuilder(MudPileGoal pile, TruckBedGoal truck, Arri
         lm.cameraNew = orbit;
         lm.Cones = site.Parts.Cones(root.transform, end.Spot);
         lm.EndCamera = site.Parts.EndCamera(root.transform, spot);
+    }
+
+    private static Transform? FirstShown(Transform heap)
+    {
+        for (int k = 0; k < heap.childCount; k++)
+            if (heap.GetChild(k) is { gameObject.activeSelf: true } piece)
+                return piece;
+        return null;
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

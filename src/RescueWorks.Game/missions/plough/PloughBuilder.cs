@@ -21,6 +21,9 @@ internal sealed class PloughBuilder(PloughBlockGoal goal) : IMissionBuilder
     /// <summary>Sides of the box in the middle of the spot that the block has to reach.</summary>
     public const float SpotZoneSize = 3f;
 
+    /// <summary>How near the block has to be to the spot before the work view holds both.</summary>
+    private const float SpotInView = 30f;
+
     public Pose Goal => goal.Spot;
 
     public Vector3 AimTarget => Vector3.Zero;
@@ -38,6 +41,7 @@ internal sealed class PloughBuilder(PloughBlockGoal goal) : IMissionBuilder
         plough.Machine.Drive!.controls = hud.Controls[ControlSlot.OtherVehicles];
         plough.Root.AddComponent(new EngineSound { drive = plough.Machine.Drive, idlePitch = 0.5f });
         level.Parts.PlayerMarker(plough.Root);
+        plough.Root.AddComponent(new MachineHint { machine = MachineHint.Plough });
         // the plough drives on its controller's set; the run's own would lie over it, twice the same pedals
         root.AddComponent(new ExclusiveControls
         {
@@ -64,16 +68,25 @@ internal sealed class PloughBuilder(PloughBlockGoal goal) : IMissionBuilder
         if (level.Manager.LevelTrucks[TruckSlot.Bodies] is { transform.childCount: > 0 } guides)
             guides.transform.GetChild(0).gameObject.SetActive(true);
 
-        // high, a little to one side and looking at the blade, so the cab never hides the block
-        var ahead = Shapes.Pivot(plough.Root.transform, "CameraAhead", new Vector3(0f, 0f, 6f), new Vector3(0f, 20f, 0f)).transform;
+        // straight behind the blade and above it, so the block sits in the middle of the screen and
+        // the marked spot comes into view ahead once the block nears it
         var playCamera = new GameObject(scene, "PloughCamera", root.transform);
         playCamera.AddComponent<Camera>().depth = 1f;
-        var follow = playCamera.AddComponent<FollowCamera>();
-        follow.target = ahead;
-        follow.distance = 17f;
-        follow.height = 10f;
-        // above the block, or the camera would stop in front of it
-        follow.lookAtHeight = 3.2f;
+        var blockBody = block.Block.transform;
+        var spotAt = marker.transform;
+        playCamera.AddComponent(new WorkCamera
+        {
+            pivot = plough.Root.transform,
+            tool = plough.Blade,
+            faceWork = false,
+            stickOrbits = true,
+            pitch = 46f,
+            minDistance = 11f,
+            behindPivot = 8f,
+            targets = () => Vector3.Distance(blockBody.position, spotAt.position) < SpotInView
+                ? [blockBody.position, spotAt.position]
+                : [blockBody.position],
+        });
 
         var lmObject = new GameObject(scene, "LevelManager8", root.transform);
         var lm = new LevelManager8

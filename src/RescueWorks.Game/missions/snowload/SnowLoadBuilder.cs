@@ -1,5 +1,6 @@
 using System.Numerics;
 using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.Art;
 using RescueWorks.Game.LevelRun;
@@ -49,6 +50,11 @@ internal sealed class SnowLoadBuilder(SnowPileGoal pile, TruckBedGoal truck, Exc
         marker.SetActive(false);
         root.AddComponent(new MirrorActive { source = marker, part = lm.LevelTrucks[TruckSlot.Bodies] });
         WorkExcavator.ArmOrDriving(level);
+        var bedZone = dump.BedZone.GetComponent<Collider>()!;
+        work.Frames(() => work.Machine.BucketLoad.activeSelf,
+            () => FirstShown(snow.Pile.transform)?.position,
+            () => bedZone.bounds.center);
+        work.ShowsLoad(level, () => work.Machine.BucketLoad.activeSelf, () => Shown(bed.Steps.transform), needed: 3);
 
         if (site is null)
             BuildOnePart(level, work, bed, spray);
@@ -81,6 +87,7 @@ internal sealed class SnowLoadBuilder(SnowPileGoal pile, TruckBedGoal truck, Exc
         driven.Root.AddComponent(new EngineSound { drive = driven.Drive, idlePitch = 0.45f });
         level.Parts.PlayerMarker(driven.Root);
         level.Parts.CrashGuard(driven.Root);
+        driven.Root.AddComponent(new MachineHint { machine = MachineHint.Excavator });
         driven.Root.SetActive(false);
         for (int v = 0; v < TruckSlot.Variants; v++)
             lm.LevelTrucks[TruckSlot.Driven(v)] = driven.Root;
@@ -135,6 +142,23 @@ internal sealed class SnowLoadBuilder(SnowPileGoal pile, TruckBedGoal truck, Exc
         e.randomSeed = 7301;
         go.SetActive(false);
         return go;
+    }
+
+    // the bed's fill: how many of its steps show from the first
+    private static int Shown(Transform steps)
+    {
+        int n = 0;
+        while (n < steps.childCount && steps.GetChild(n).gameObject.activeSelf)
+            n++;
+        return n;
+    }
+
+    private static Transform? FirstShown(Transform pile)
+    {
+        for (int k = 0; k < pile.childCount; k++)
+            if (pile.GetChild(k) is { gameObject: { activeInHierarchy: true, IsDestroyed: false } } piece)
+                return piece;
+        return null;
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

@@ -2,6 +2,7 @@ using System.Numerics;
 using RescueWorks.Engine.Audio;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Input;
+using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.Art;
 using RescueWorks.Game.Cameras;
@@ -31,6 +32,7 @@ internal sealed class SnowMountainBuilder(SnowMountainGoal goal) : IMissionBuild
         cutter.Machine.Drive!.controls = hud.Controls[ControlSlot.Driving];
         cutter.Root.AddComponent(new EngineSound { drive = cutter.Machine.Drive, idlePitch = 0.5f });
         parts.PlayerMarker(cutter.Root);
+        cutter.Root.AddComponent(new MachineHint { machine = MachineHint.Cutter });
         var crashGuard = parts.CrashGuard(cutter.Root);
         cutter.Root.SetActive(false);
         // every truck variant drives the same cutter here
@@ -73,24 +75,34 @@ internal sealed class SnowMountainBuilder(SnowMountainGoal goal) : IMissionBuild
 
         var grinding = mountain.GrindZone.AddComponent(new snoww { MountainCollideSound = mountain.GrindSound, spark = mountain.Sparks });
         // while the drum grinds, a view from beside the cab shows the drum and the face it cuts
-        root.AddComponent(new MirrorActive { source = mountain.GrindSound, part = WorkCamera(scene, root.transform, cutter) });
+        var bite = goal.Centre + face * goal.Radius + new Vector3(0f, 1.2f, 0f);
+        var body = mountain.Body.GetComponent<Collider>();
+        root.AddComponent(new MirrorActive { source = mountain.GrindSound, part = WorkView(scene, root.transform, cutter, bite, body) });
         mountain.Root.AddComponent(new MountainWear { body = mountain.Body.transform, grinding = grinding });
 
         lm.Cones = parts.Cones(root.transform, goal.CutterSpot);
         lm.EndCamera = parts.EndCamera(root.transform, goal.Centre);
     }
 
-    private static GameObject WorkCamera(Scene scene, Transform parent, CutterHandle cutter)
+    private static GameObject WorkView(Scene scene, Transform parent, CutterHandle cutter, Vector3 face, Collider? mountain)
     {
-        // turned off the cutter's heading, so the camera sits beside the cab and looks at the drum
-        var side = Shapes.Pivot(cutter.Root.transform, "WorkView", new Vector3(0f, 0f, 5f), new Vector3(0f, 65f, 0f)).transform;
+        // from beside the cab, outside the mountain, looking at the drum where it bites into the face
         var go = new GameObject(scene, "CutterWorkCamera", parent);
         go.AddComponent<Camera>().depth = 1.5f;
-        var follow = go.AddComponent<FollowCamera>();
-        follow.target = side;
-        follow.distance = 13f;
-        follow.height = 5f;
-        follow.lookAtHeight = 1.5f;
+        var view = go.AddComponent(new WorkCamera
+        {
+            pivot = cutter.Root.transform,
+            tool = cutter.Drum,
+            faceWork = false,
+            stickOrbits = true,
+            sideAngle = -40f,
+            pitch = 28f,
+            minDistance = 9f,
+            behindPivot = 3f,
+            targets = () => [face],
+        });
+        if (mountain is not null)
+            view.keepOutOf.Add(mountain);
         go.SetActive(false);
         return go;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RescueWorks.Engine.Audio;
 using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Physics;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.Art;
 using RescueWorks.Game.LevelRun;
@@ -16,6 +17,9 @@ namespace RescueWorks.Game.Missions.Wood;
 internal sealed class LogLoadBuilder(LogPileGoal logs, LogTruckGoal truck) : IMissionBuilder
 {
     public const string PickTag = "pickwood";
+
+    // between the logs' middles, along the row
+    private const float LogGap = 2.2f;
 
     // the run's parking marker has no part in the loading; it waits under the truck, hidden
     public Pose Goal => truck.Spot;
@@ -35,15 +39,21 @@ internal sealed class LogLoadBuilder(LogPileGoal logs, LogTruckGoal truck) : IMi
 
         var bucket = work.Machine.Bucket;
         var seat = Shapes.Pivot(bucket, "LogSeat", new Vector3(0f, -0.45f, 0.4f)).transform;
-        // the logs lie side by side, along the spacing of the pile's own frame
-        var pile = LogPileModel.Build(root.transform, "Logs", new Pose(logs.Centre - start.forward * 2.2f, start.heading), seat, logs: 3);
-        // at the teeth, clear of the carried log
-        var pick = Shapes.TriggerBox(bucket, "PickZone", new Vector3(0f, -0.78f, 0.8f), new Vector3(1.2f, 0.35f, 0.5f));
+        // the logs lie in a row along the bucket's arc, each at the bucket's reach, turned a little off
+        // the line to the cab so the view from behind the cab sees them lying, not end on
+        var radial = Vector3.Normalize(new Vector3(logs.Centre.X - start.position.X, 0f, logs.Centre.Z - start.position.Z));
+        var along = new Vector3(radial.Z, 0f, -radial.X);
+        float heading = MathF.Atan2(along.X, along.Z) * 180f / MathF.PI;
+        var pile = LogPileModel.Build(root.transform, "Logs", new Pose(logs.Centre - along * LogGap, heading), seat, logs: 3, spacing: LogGap, logHeading: 40f);
+        // inside the mouth, just above the floor, never below or ahead of the teeth: a log is taken
+        // once the bucket is set down over it, and a bucket swung past with its floor clear of the
+        // logs takes none
+        var pick = Shapes.TriggerBox(bucket, "PickZone", new Vector3(0f, -0.55f, 0.4f), new Vector3(0.9f, 0.2f, 0.6f));
         pick.tag = PickTag;
         pick.AddComponent(new TriggerScript5 { woodonroad = pile.Carried });
 
         var logTruck = LogTruckModel.Build(scene, root.transform, truck.Spot);
-        logTruck.BedZone.AddComponent(new TriggerScript5 { Woodintruck = [.. logTruck.Loads], woodonroad = pile.Carried });
+        var loading = logTruck.BedZone.AddComponent(new TriggerScript5 { Woodintruck = [.. logTruck.Loads], woodonroad = pile.Carried });
         var truckMarker = logTruck.Root.AddComponent<MinimapMarker>();
         truckMarker.icon = MinimapIcon.Square;
         truckMarker.color = new Rgba(0.9f, 0.7f, 0.3f);
@@ -52,6 +62,9 @@ internal sealed class LogLoadBuilder(LogPileGoal logs, LogTruckGoal truck) : IMi
         marker.SetActive(false);
         root.AddComponent(new MirrorActive { source = marker, part = lm.LevelTrucks[TruckSlot.Bodies] });
         WorkExcavator.ArmOrDriving(level);
+        var bed = logTruck.BedZone.GetComponent<Collider>()!;
+        work.Frames(() => pile.Carried.activeSelf, () => NearestLog(pile, bucket.position), () => bed.bounds.center);
+        work.ShowsLoad(level, () => pile.Carried.activeSelf, () => loading.woodval, needed: 3, unit: "LOGS");
 
         var holder = new GameObject(scene, "LevelManager5", root.transform);
         holder.AddComponent<AudioSource>().volume = 0.8f;
@@ -63,5 +76,14 @@ internal sealed class LogLoadBuilder(LogPileGoal logs, LogTruckGoal truck) : IMi
         });
         controller.LevelTrucks[0] = work.Root;
         LevelParts.BindStart(hud, controller, controller.StartGame);
+    }
+
+    private static Vector3? NearestLog(LogPileHandle pile, Vector3 from)
+    {
+        Vector3? best = null;
+        foreach (var log in pile.Logs)
+            if (!log.IsDestroyed && log.activeInHierarchy && (best is null || Vector3.DistanceSquared(log.transform.position, from) < Vector3.DistanceSquared(best.Value, from)))
+                best = log.transform.position;
+        return best;
     }
 }

@@ -19,6 +19,9 @@ internal static class ArmControls
     public static readonly Sprite ToDriving = new("to-driving", SpriteShape.RoundedRectangle, Amber);
     public static readonly Sprite ToArm = new("to-arm", SpriteShape.RoundedRectangle, Blue);
 
+    /// <summary>The label the live level's <see cref="BucketLoadReadout"/> writes.</summary>
+    public const string BucketLoadLabel = "BucketLoad";
+
     public static ArmControlsHandle Build(GameObject canvas, GameObject hudPanel, GameController gc)
     {
         var arm = Fill(canvas, "ArmJoysticks").gameObject;
@@ -26,11 +29,18 @@ internal static class ArmControls
         var first = Stick<TouchJoystick>(arm, "Joystick", JoystickAnchor.BottomLeft, new Vector2(3f, 3f), "SLEW  J / L\nDIPPER  I / K");
         var second = Stick<TouchJoystick1>(arm, "Joystick1", JoystickAnchor.BottomRight, new Vector2(3f, 5.7f), "BOOM  Up / Down\nBUCKET  Left / Right");
         arm.AddComponent<ArmDriveKeys>();
+        // under the progress bar: what the bucket holds and how many loads are in; it shows with
+        // the joysticks but stays when they slide away for a player on the keys
+        var load = Image(hudPanel, "BucketLoadBox", TopCentre, new Vector2(0, -142), new Vector2(440, 40), PanelColour, Rounded);
+        load.raycastTarget = false;
+        Label(load.gameObject, BucketLoadLabel, BucketLoadReadout.Empty, Centre, Vector2.Zero, new Vector2(430, 36), 20, Color.white, bold: true);
+        load.gameObject.SetActive(false);
+        hudPanel.AddComponent(new MirrorActive { source = arm, part = load.gameObject });
 
         var guide = Fill(canvas, "SpareJoysticks").gameObject;
         // the log level is the one that asks for the guide; it sits under the coin counter, not over it
         var box = Image(guide, "ArmGuide", TopLeft, new Vector2(16, -148), new Vector2(330, 120), PanelColour, Rounded).gameObject;
-        Label(box, "GuideText", "Lower the bucket onto a log (Down)\nLift it (Up), swing over the truck (J / L)\nThe log drops onto the truck",
+        Label(box, "GuideText", "Swing over a log (J), set\nthe bucket down on it (Down),\nlift (Up), swing to the truck (L)",
             Centre, Vector2.Zero, new Vector2(320, 110), 19);
 
         var holder = Place(hudPanel, "Controlexaswitch", BottomCentre, new Vector2(0, 28), new Vector2(230, 84)).gameObject;

@@ -5,8 +5,8 @@ namespace RescueWorks.Game.Vehicles.Excavator;
 
 /// <summary>
 /// While the arm's joysticks show, the arrows and the pad's left stick work the arm only: they
-/// are taken off the driving actions and given back when the joysticks go away. W A S D and the
-/// triggers still drive.
+/// are taken off the driving actions and given back when the joysticks go away; so are the pad's
+/// triggers, which turn the work camera meanwhile. W A S D still drive.
 /// </summary>
 public sealed class ArmDriveKeys : Behaviour
 {
@@ -15,7 +15,8 @@ public sealed class ArmDriveKeys : Behaviour
 
     private static readonly KeyCode[] ArmKeysOnly = [KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.RightArrow];
 
-    private static readonly PadAxis[] ArmAxesOnly = [PadAxis.LeftStickUp, PadAxis.LeftStickDown, PadAxis.LeftStickLeft, PadAxis.LeftStickRight];
+    private static readonly PadAxis[] ArmAxesOnly =
+        [PadAxis.LeftStickUp, PadAxis.LeftStickDown, PadAxis.LeftStickLeft, PadAxis.LeftStickRight, PadAxis.LeftTrigger, PadAxis.RightTrigger];
 
     private readonly Dictionary<string, ActionBinding> _saved = new(StringComparer.Ordinal);
     private InputBindings? _bindings;

@@ -15,6 +15,14 @@ public sealed class ArmStickView : Behaviour
     public RectTransform? stickImage;
     public RectTransform? hint;
 
+    // shown mid-frame, the images would be drawn once where they were built (the screen's corner)
+    // before the first layout: they wait hidden for it
+    public override void OnEnable()
+    {
+        foreach (var image in (ReadOnlySpan<RectTransform?>)[baseImage, stickImage, hint])
+            image?.gameObject.SetActive(false);
+    }
+
     public override void LateUpdate()
     {
         if (joystick is null || gameObject.GetComponentInParent<Canvas>() is not { } canvas)
@@ -27,6 +35,7 @@ public sealed class ArmStickView : Behaviour
         {
             hint.pivot = new Vector2(0.5f, 0.5f);
             hint.anchoredPosition = b + new Vector2(0f, radius + 32f);
+            hint.gameObject.SetActive(true);
         }
     }
 

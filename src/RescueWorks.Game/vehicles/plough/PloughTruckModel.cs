@@ -26,6 +26,12 @@ public static class PloughTruckModel
         var solid = blade.gameObject.AddComponent<BoxCollider>();
         solid.center = new Vector3(0f, 0f, 0.15f);
         solid.size = new Vector3(3.4f, 1.1f, 0.4f);
+        // end wings, splayed a little, cradle what the blade pushes so a gentle turn carries it round
+        foreach (float x in new[] { -1f, 1f })
+        {
+            var wing = Shapes.Box(blade, "Wing", new Vector3(x * 1.78f, 0f, 0.75f), new Vector3(0.14f, 1.1f, 1.1f), p.MachineYellow, new Vector3(0f, x * 18f, 0f));
+            wing.AddComponent<BoxCollider>();
+        }
 
         var machine = TruckCab.Finish(root, [2.5f, -2.3f], drivable, 10000f, new Vector3(0f, 1.75f, 0.1f), new Vector3(2.5f, 2.1f, 7.4f));
         return new PloughTruckHandle(machine, blade, spreader);

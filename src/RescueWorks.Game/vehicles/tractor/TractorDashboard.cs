@@ -11,9 +11,10 @@ using static RescueWorks.Game.Scenes.UiKit;
 namespace RescueWorks.Game.Vehicles.Tractor;
 
 /// <summary>
-/// The farm machines' dashboard: engines, lamps, icons and implement selectors top left; cab, tipper and
-/// hitch buttons top right; the loader's and the rear equipment's joysticks at the sides; the speed dial
-/// at the bottom. Every button has a key, named on it. Built hidden; a level binds and shows it.
+/// The farm machines' dashboard: the three jobs' controls large, top left; everything else (the truck,
+/// lamps, implements, cab, tipper, icons) in a drawer on the right that opens and closes; the loader's
+/// and the rear equipment's joysticks at the sides; the speed dial at the bottom. Every button has a
+/// key, named on it, which works with the drawer closed. Built hidden; a level binds and shows it.
 /// </summary>
 internal static class TractorDashboard
 {
@@ -28,73 +29,90 @@ internal static class TractorDashboard
     /// <summary>The pad's bottom face button starts and stops the tractor (bound to the tractor's key in the table).</summary>
     public static readonly KeyCode PadEngineButton = KeyCode.JoystickButton0;
 
-    private static readonly Vector2 Small = new(96, 40);
-    private static readonly Vector2 Short = new(96, 32);
+    private const int DrawerColumns = 7;
+    private static readonly Vector2 Small = new(82, 34);
+    private static readonly Vector2 Short = new(82, 34);
+    private static readonly Vector2 Large = new(216, 42);
     private static readonly Color Key = new(0.16f, 0.2f, 0.28f, 0.9f);
 
     public static TractorDashboardHandle Build(GameObject canvas)
     {
         var root = Fill(canvas, "TractorDashboard").gameObject;
 
-        // under the coin counter, which shows in every level; its lamps sit beside that counter, so the
-        // panel stays short and the raised loader shows under it
-        var left = Image(root, "Machines", TopLeft, new Vector2(16, -148), new Vector2(700, 100), PanelColour, Rounded).gameObject;
-        var lamps = Image(root, "Lamps", TopLeft, new Vector2(250, -80), new Vector2(400, 56), PanelColour, Rounded).gameObject;
-        Vector2 At(int column, int row) => new(8 + column * 100, -8 - row * 46);
-        var tractor = Clicked(left, "TractorEngine", "TRACTOR Y", At(0, 0), Green, TractorKey);
-        var truck = Clicked(left, "TruckEngine", "TRUCK M", At(1, 0), Blue, TruckKey);
-        var lights = Hold(left, "Headlights", "LIGHTS H", At(2, 0), KeyCode.H);
-        var blink = Hold(left, "Indicators", "BLINK F", At(3, 0), KeyCode.F);
-        var equipment = Clicked(left, "OptionalEquipment", "EQUIP 8", At(4, 0), Key, EquipmentKey);
-        var controlIcons = Clicked(left, "ControlIcons", "ICONS 9", At(5, 0), Key, ControlIconsKey);
-        var frontRear = Clicked(left, "FrontRear", "F/R 0", At(6, 0), Amber, FrontRearKey);
+        // the level's three jobs, large, in one column under the coin counter: clear of the barn
+        // ahead and of the middle of the screen
+        var jobs = Image(root, "Jobs", TopLeft, new Vector2(16, -148), new Vector2(232, 154), PanelColour, Rounded).gameObject;
+        Vector2 Job(int row) => new(8, -8 - row * 48);
+        var tractor = Clicked(jobs, "TractorEngine", "1  START  Y", Job(0), Green, TractorKey, Large, 22);
+        Hold(jobs, "LoaderUp", "2  LOADER UP  I", Job(1), KeyCode.I, Large, 20);
+        var rearDown = Chord(jobs, "RearLiftDown", "3  REAR DOWN  R+O", Job(2), Large, 19, KeyCode.R, KeyCode.O);
 
-        var frontBucket = Clicked(left, "FrontBucketOn", "BUCKET F1", At(0, 1), Key, KeyCode.F1);
-        var frontLift = Clicked(left, "FrontLiftOn", "LIFT F4", At(1, 1), Key, KeyCode.F4);
-        var forks = Clicked(left, "ForksOn", "FORKS F5", At(2, 1), Key, KeyCode.F5);
-        var rearBucket = Clicked(left, "RearBucketOn", "R.BUCK F6", At(3, 1), Key, KeyCode.F6);
-        var baffle = Clicked(left, "BaffleOn", "BAFFLE F7", At(4, 1), Key, KeyCode.F7);
-        var wide = Clicked(left, "RearBucketWideOn", "WIDE F8", At(5, 1), Key, KeyCode.F8);
-        var ticksOn = Clicked(left, "TicksOn", "TICKS F9", At(6, 1), Key, KeyCode.F9);
+        // everything else waits in a drawer along the top, beside the jobs; closed, it slides off
+        // the screen but its keys still work. Open, it keeps above the middle of the screen.
+        var drawer = Image(root, "Drawer", TopLeft, new Vector2(256, -140), new Vector2(8 + DrawerColumns * 84, 8 + 5 * 38), PanelColour, Rounded).gameObject;
+        int cell = 0;
+        Vector2 Next()
+        {
+            var at = new Vector2(8 + cell % DrawerColumns * 84, -8 - cell / DrawerColumns * 38);
+            cell++;
+            return at;
+        }
+        var truck = Clicked(drawer, "TruckEngine", "TRUCK M", Next(), Blue, TruckKey);
+        var lights = Hold(drawer, "Headlights", "LIGHTS H", Next(), KeyCode.H);
+        var blink = Hold(drawer, "Indicators", "BLINK F", Next(), KeyCode.F);
+        var frontRear = Clicked(drawer, "FrontRear", "F/R 0", Next(), Amber, FrontRearKey);
+        var equipment = Clicked(drawer, "OptionalEquipment", "EQUIP 8", Next(), Key, EquipmentKey);
 
-        var headlightIcon = Icon(lamps, "HeadlightIcon", new Vector2(12, -13), new Color(0.95f, 0.95f, 0.6f), Circle);
-        var indicatorIcon = Icon(lamps, "IndicatorIcon", new Vector2(50, -13), Amber, ArrowLeft);
+        var frontBucket = Clicked(drawer, "FrontBucketOn", "BUCKET F1", Next(), Key, KeyCode.F1);
+        var frontLift = Clicked(drawer, "FrontLiftOn", "LIFT F4", Next(), Key, KeyCode.F4);
+        var forks = Clicked(drawer, "ForksOn", "FORKS F5", Next(), Key, KeyCode.F5);
+        var rearBucket = Clicked(drawer, "RearBucketOn", "R.BUCK F6", Next(), Key, KeyCode.F6);
+        var baffle = Clicked(drawer, "BaffleOn", "BAFFLE F7", Next(), Key, KeyCode.F7);
+        var wide = Clicked(drawer, "RearBucketWideOn", "WIDE F8", Next(), Key, KeyCode.F8);
+        var ticksOn = Clicked(drawer, "TicksOn", "TICKS F9", Next(), Key, KeyCode.F9);
+        var controlIcons = Clicked(drawer, "ControlIcons", "ICONS 9", Next(), Key, ControlIconsKey);
+        var ticksOpen = Action(drawer, "TicksOpen", "OPEN 6", Next(), TicksOpenKey);
+        var ticksClose = Action(drawer, "TicksClose", "CLOSE 7", Next(), TicksCloseKey);
+
+        var chords = new List<ChordKeyButton>
+        {
+            Chord(drawer, "DoorLeft", "DOOR L Z", Next(), KeyCode.Z),
+            Chord(drawer, "DoorRight", "DOOR R X", Next(), KeyCode.X),
+            Chord(drawer, "WindowLeft", "WIN L C", Next(), KeyCode.C),
+            Chord(drawer, "WindowRight", "WIN R V", Next(), KeyCode.V),
+            Chord(drawer, "Cover", "COVER Q", Next(), KeyCode.Q),
+            Chord(drawer, "TipUp", "TIP G+U", Next(), KeyCode.G, KeyCode.U),
+            Chord(drawer, "TipDown", "LOWER G+O", Next(), KeyCode.G, KeyCode.O),
+            Chord(drawer, "RearLiftUp", "HITCH R+U", Next(), KeyCode.R, KeyCode.U),
+            rearDown,
+            Chord(drawer, "BucketUp", "TILT B+U", Next(), KeyCode.B, KeyCode.U),
+            Chord(drawer, "BucketDown", "DUMP B+O", Next(), KeyCode.B, KeyCode.O),
+            Chord(drawer, "SlideBack", "SLIDE T+O", Next(), KeyCode.T, KeyCode.O),
+            Chord(drawer, "SlideForward", "SLIDE T+U", Next(), KeyCode.T, KeyCode.U),
+            Chord(drawer, "FrontLiftUp", "FORK N+U", Next(), KeyCode.N, KeyCode.U),
+            Chord(drawer, "FrontLiftDown", "FORK N+O", Next(), KeyCode.N, KeyCode.O),
+            Chord(drawer, "BladeRight", "BLADE 5+U", Next(), KeyCode.Alpha5, KeyCode.U),
+            Chord(drawer, "BladeLeft", "BLADE 5+O", Next(), KeyCode.Alpha5, KeyCode.O),
+        };
+
+        var lamps = Place(drawer, "Lamps", TopLeft, Next() + new Vector2(0f, 2f), new Vector2(400, 40)).gameObject;
+        var headlightIcon = Icon(lamps, "HeadlightIcon", new Vector2(4, -5), new Color(0.95f, 0.95f, 0.6f), Circle);
+        var indicatorIcon = Icon(lamps, "IndicatorIcon", new Vector2(42, -5), Amber, ArrowLeft);
         headlightIcon.color = Appliances_control.DimHeadlight;
         indicatorIcon.color = Appliances_control.DimIndicator;
         var optional = new Image[5];
         for (int k = 0; k < optional.Length; k++)
         {
-            optional[k] = Icon(lamps, $"Equipment{k}", new Vector2(110 + k * 38, -13), new Color(0.4f, 0.85f, 1f), Rounded);
+            optional[k] = Icon(lamps, $"Equipment{k}", new Vector2(94 + k * 38, -5), new Color(0.4f, 0.85f, 1f), Rounded);
             optional[k].enabled = false;
         }
-        var controlA = Icon(lamps, "ControlA", new Vector2(320, -13), Green, ArrowLeft);
-        var controlB = Icon(lamps, "ControlB", new Vector2(358, -13), Green, ArrowRight);
+        var controlA = Icon(lamps, "ControlA", new Vector2(296, -5), Green, ArrowLeft);
+        var controlB = Icon(lamps, "ControlB", new Vector2(334, -5), Green, ArrowRight);
         controlA.enabled = controlB.enabled = false;
 
-        var right = Image(root, "Work", TopRight, new Vector2(-16, -88), new Vector2(508, 160), PanelColour, Rounded).gameObject;
-        Vector2 R(int column, int row) => new(8 + column * 100, -8 - row * 38);
-        var chords = new List<ChordKeyButton>
-        {
-            Chord(right, "DoorLeft", "DOOR L Z", R(0, 0), KeyCode.Z),
-            Chord(right, "DoorRight", "DOOR R X", R(1, 0), KeyCode.X),
-            Chord(right, "WindowLeft", "WIN L C", R(2, 0), KeyCode.C),
-            Chord(right, "WindowRight", "WIN R V", R(3, 0), KeyCode.V),
-            Chord(right, "Cover", "COVER Q", R(4, 0), KeyCode.Q),
-            Chord(right, "TipUp", "TIP G+U", R(0, 1), KeyCode.G, KeyCode.U),
-            Chord(right, "TipDown", "LOWER G+O", R(1, 1), KeyCode.G, KeyCode.O),
-            Chord(right, "RearLiftUp", "HITCH R+U", R(2, 1), KeyCode.R, KeyCode.U),
-            Chord(right, "RearLiftDown", "DROP R+O", R(3, 1), KeyCode.R, KeyCode.O),
-            Chord(right, "BucketUp", "TILT B+U", R(4, 1), KeyCode.B, KeyCode.U),
-            Chord(right, "BucketDown", "DUMP B+O", R(0, 2), KeyCode.B, KeyCode.O),
-            Chord(right, "SlideBack", "SLIDE T+O", R(1, 2), KeyCode.T, KeyCode.O),
-        };
-        var ticksOpen = Action(right, "TicksOpen", "OPEN 6", R(2, 2), TicksOpenKey);
-        var ticksClose = Action(right, "TicksClose", "CLOSE 7", R(3, 2), TicksCloseKey);
-        chords.Add(Chord(right, "SlideForward", "SLIDE T+U", R(4, 2), KeyCode.T, KeyCode.U));
-        chords.Add(Chord(right, "FrontLiftUp", "FORK N+U", R(0, 3), KeyCode.N, KeyCode.U));
-        chords.Add(Chord(right, "FrontLiftDown", "FORK N+O", R(1, 3), KeyCode.N, KeyCode.O));
-        chords.Add(Chord(right, "BladeRight", "BLADE 5+U", R(2, 3), KeyCode.Alpha5, KeyCode.U));
-        chords.Add(Chord(right, "BladeLeft", "BLADE 5+O", R(3, 3), KeyCode.Alpha5, KeyCode.O));
+        var tab = Button(root, "DrawerTab", DashboardDrawer.ClosedCaption, TopLeft, new Vector2(256, -88), new Vector2(130, 44), Key, 20);
+        var slide = drawer.AddComponent(new DashboardDrawer { panel = drawer.GetComponent<RectTransform>(), caption = tab.GetComponentInChildren<Text>() });
+        tab.OnClick += slide.Toggle;
 
         var loader = Joystick<TouchJoystick>(root, "LoaderStick", "LOADER  I J K L", JoystickAnchor.BottomLeft, out _);
         var rear = Joystick<TouchJoystick1>(root, "RearStick", "REAR  arrows / 8 4 5 6", JoystickAnchor.BottomRight, out var rearStick);
@@ -110,31 +128,40 @@ internal static class TractorDashboard
             loader, rear, rearStick, speed, tasks);
     }
 
-    private static Button Clicked(GameObject panel, string name, string caption, Vector2 at, Color color, KeyCode key)
+    private static Button Clicked(GameObject panel, string name, string caption, Vector2 at, Color color, KeyCode key) =>
+        Clicked(panel, name, caption, at, color, key, Small, 14);
+
+    private static Button Clicked(GameObject panel, string name, string caption, Vector2 at, Color color, KeyCode key, Vector2 size, int font)
     {
-        var button = Button(panel, name, caption, TopLeft, at, Small, color, 17);
+        var button = Button(panel, name, caption, TopLeft, at, size, color, font);
         button.gameObject.AddComponent(new KeyClick { key = key, button = button });
         return button;
     }
 
-    private static HoldKeyButton Hold(GameObject panel, string name, string caption, Vector2 at, KeyCode key)
+    private static HoldKeyButton Hold(GameObject panel, string name, string caption, Vector2 at, KeyCode key) =>
+        Hold(panel, name, caption, at, key, Small, 14);
+
+    private static HoldKeyButton Hold(GameObject panel, string name, string caption, Vector2 at, KeyCode key, Vector2 size, int font)
     {
-        var image = Image(panel, name, TopLeft, at, Small, Key, Rounded);
-        Label(image.gameObject, "Caption", caption, Centre, Vector2.Zero, Small, 17, Color.white, bold: true);
+        var image = Image(panel, name, TopLeft, at, size, Key, Rounded);
+        Label(image.gameObject, "Caption", caption, Centre, Vector2.Zero, size, font, Color.white, bold: true);
         return image.gameObject.AddComponent(new HoldKeyButton { key = key });
     }
 
-    private static ChordKeyButton Chord(GameObject panel, string name, string caption, Vector2 at, params KeyCode[] keys)
+    private static ChordKeyButton Chord(GameObject panel, string name, string caption, Vector2 at, params KeyCode[] keys) =>
+        Chord(panel, name, caption, at, Short, 14, keys);
+
+    private static ChordKeyButton Chord(GameObject panel, string name, string caption, Vector2 at, Vector2 size, int font, params KeyCode[] keys)
     {
-        var image = Image(panel, name, TopLeft, at, Short, Key, Rounded);
-        Label(image.gameObject, "Caption", caption, Centre, Vector2.Zero, Short, 16, Color.white, bold: true);
+        var image = Image(panel, name, TopLeft, at, size, Key, Rounded);
+        Label(image.gameObject, "Caption", caption, Centre, Vector2.Zero, size, font, Color.white, bold: true);
         return image.gameObject.AddComponent(new ChordKeyButton { keys = keys });
     }
 
     private static HoldAction Action(GameObject panel, string name, string caption, Vector2 at, KeyCode key)
     {
         var image = Image(panel, name, TopLeft, at, Short, Key, Rounded);
-        Label(image.gameObject, "Caption", caption, Centre, Vector2.Zero, Short, 16, Color.white, bold: true);
+        Label(image.gameObject, "Caption", caption, Centre, Vector2.Zero, Short, 14, Color.white, bold: true);
         return image.gameObject.AddComponent(new HoldAction { key = key });
     }
 
