@@ -108,6 +108,7 @@ public sealed class WindowHost(Log log) : IGameHost
         // Start-up and the first frames' compiling are not what a player's machine runs for long.
         var cpu = new CpuMeter();
         var cpuStarted = false;
+        long draws = 0, stateChanges = 0, countedFrames = 0;
 
         session.Start();
         var clock = Stopwatch.StartNew();
@@ -142,6 +143,7 @@ public sealed class WindowHost(Log log) : IGameHost
             var isLastFrame = closing || session.Finished || (options.Frames is { } max && frame >= max);
 
             Raylib.BeginDrawing();
+            renderer.Counters.Reset();
             var scale = DpiScale();
             // A kept picture belongs to the scene it was drawn from, never to the next one.
             if (!ReferenceEquals(pictured, runtime.Scene))
@@ -181,6 +183,12 @@ public sealed class WindowHost(Log log) : IGameHost
             }
             if (!covered)
                 scaler.Add(workMs);
+            if (now >= 1.0)
+            {
+                draws += renderer.Counters.Draws;
+                stateChanges += renderer.Counters.StateChanges;
+                countedFrames++;
+            }
 
             if (isLastFrame)
                 break;
@@ -195,10 +203,12 @@ public sealed class WindowHost(Log log) : IGameHost
             var (cores, rasteriser) = cpuStarted ? cpu.CoresSince(clock.Elapsed.TotalSeconds) : (0, null);
             var raster = rasteriser is { } r ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $", rasteriser {r:0.00}") : "";
             output.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"{times.Spread()}; first frame {firstFrameMs ?? 0:0} ms after the window opened; cpu after 1 s {cores:0.00} cores{raster}; render scale {scaler.Scale:0.00}"));
+                $"{times.Spread()}; first frame {firstFrameMs ?? 0:0} ms after the window opened; cpu after 1 s {cores:0.00} cores{raster}; render scale {scaler.Scale:0.00}; per frame {PerFrame(draws, countedFrames):0.0} draws, {PerFrame(stateChanges, countedFrames):0.0} state changes"));
         }
         return session.ExitCode;
     }
+
+    private static double PerFrame(long total, long frames) => frames > 0 ? total / (double)frames : 0;
 
     /// <summary>
     /// Why no window can be opened, or null when it can be tried. On Linux and the BSDs the window
@@ -251,11 +261,11 @@ public sealed class WindowHost(Log log) : IGameHost
         {
             case ViewDraw.Direct:
                 view.Forget();
-                renderer.Draw(scene, width, height, dpi);
+                renderer.Draw(scene, width, height);
                 return dpi;
             case ViewDraw.Fresh:
                 view.Begin(w, h);
-                renderer.Draw(scene, w, h, Vector2.One);
+                renderer.Draw(scene, w, h);
                 view.End();
                 break;
         }

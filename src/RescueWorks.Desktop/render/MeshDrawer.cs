@@ -1,15 +1,17 @@
 using System.Numerics;
 using Raylib_cs;
 using RescueWorks.Engine.Render;
-using RlMaterial = Raylib_cs.Material;
 
 namespace RescueWorks.Desktop.Render;
 
 /// <summary>
-/// Issues the draws of one view: a merged batch or a single mesh renderer, each with the lighting
-/// program, lights, texture and uniforms it needs, sent only when they change.
+/// Issues the draws of one view straight to rlgl: a merged batch or a single mesh renderer, each
+/// with the lighting program, lights, texture and uniforms it needs. Raylib's own mesh draw binds
+/// and unbinds everything around every call; here the program, texture, vertex array, face culling
+/// and matrices stay as they are until a draw needs them otherwise, because on a software renderer
+/// each change is work on the main thread.
 /// </summary>
-internal sealed unsafe class MeshDrawer : IDisposable
+internal sealed unsafe class MeshDrawer
 {
     private const int CullFront = 0;
     private const int CullBack = 1;
@@ -17,40 +19,47 @@ internal sealed unsafe class MeshDrawer : IDisposable
     private readonly LitShader _shader;
     private readonly TextureLibrary _textures;
     private readonly ViewLights _lights;
-    private readonly Texture2D _white;
-    private RlMaterial _material;
+    private readonly RenderCounters _counters;
+    private readonly uint _white = Rlgl.GetTextureIdDefault();
     private FrameLight _light;
     private bool _fog;
+    private Matrix4x4 _viewProjection;
+    private int _viewStamp;
 
-    public MeshDrawer(LitShader shader, TextureLibrary textures, ViewLights lights)
+    // what GL holds now, as far as this drawer has set it
+    private uint _program;
+    private int* _locs;
+    private uint _texture;
+    private uint _vao;
+    private int _cull;
+    private Vector4 _color;
+    private bool _identityModel;
+    private int _mvpStamp;
+
+    public MeshDrawer(LitShader shader, TextureLibrary textures, ViewLights lights, RenderCounters counters)
     {
         _shader = shader;
         _textures = textures;
         _lights = lights;
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Fallback;
-        _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        _counters = counters;
     }
 
-    /// <summary>The light and fog the next draws are made in.</summary>
-    public void BeginView(in FrameLight light, bool fog)
+    /// <summary>The light, fog and matrices the next draws are made with; GL state is taken as unknown.</summary>
+    public void BeginView(in FrameLight light, bool fog, Matrix4x4 view, Matrix4x4 projection)
     {
         _light = light;
         _fog = fog;
-    }
-
-    /// <summary>Before a run of batches: their colour is in their vertices.</summary>
-    public void BeginBatches()
-    {
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
-        // Batched triangles are already in raylib's space and wound to face out there.
-        Rlgl.SetCullFace(CullBack);
+        _viewProjection = Raymath.MatrixMultiply(view, projection);
+        _viewStamp++;
+        _program = 0;
+        _texture = uint.MaxValue;
+        _vao = 0;
+        _cull = -1;
     }
 
     public void DrawBatch(GpuBatchMesh part, ProceduralTexture texture)
     {
         var gpuTexture = _textures[texture];
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = gpuTexture ?? _white;
         if (_shader.IsLit)
         {
             _lights.Pick(part.WorldCenter, part.Radius);
@@ -58,7 +67,10 @@ internal sealed unsafe class MeshDrawer : IDisposable
             LitShader.SetBatched(program, true);
             LitShader.SetObject(program, Vector3.Zero, LitShaderSource.TexModeMeshUv, Vector3.One, Vector2.One, gpuTexture is not null);
         }
-        Raylib.DrawMesh(part.Mesh, _material, Matrix4x4.Identity);
+        else
+            Bind(_shader.Fallback);
+        // Batched triangles are already in raylib's space and wound to face out there.
+        Issue(part.Mesh, gpuTexture?.Id ?? _white, Vector4.One, null, CullBack);
     }
 
     /// <summary>Draws one renderer; false when there was nothing to see (fully transparent).</summary>
@@ -75,8 +87,6 @@ internal sealed unsafe class MeshDrawer : IDisposable
             color = _light.ShadeOnCpu(color, emission);
 
         var texture = _textures[material.texture];
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? _white;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColor.From(color);
         if (_shader.IsLit)
         {
             _lights.Pick(center, radius);
@@ -85,27 +95,120 @@ internal sealed unsafe class MeshDrawer : IDisposable
             LitShader.SetObject(program, emission, texture is null ? LitShaderSource.TexModeMeshUv : TextureLibrary.MappingFor(material.texture),
                 renderer.transform.lossyScale, material.textureScale, texture is not null);
         }
-        Rlgl.SetCullFace(RaylibSpace.FlipsWinding(world) ? CullFront : CullBack);
-        Raylib.DrawMesh(mesh.Mesh, _material, RaylibSpace.Model(world));
+        else
+            Bind(_shader.Fallback);
+        // the colour as raylib's bytes would give it, so the look does not shift
+        var (r, g, b, a) = color.ToBytes();
+        Issue(mesh.Mesh, texture?.Id ?? _white, new Vector4(r, g, b, a) / 255f, RaylibSpace.Model(world),
+            RaylibSpace.FlipsWinding(world) ? CullFront : CullBack);
         return true;
     }
 
-    /// <summary>After the view's meshes: what comes next expects back faces culled.</summary>
-    public static void EndView() => Rlgl.SetCullFace(CullBack);
-
-    public void Dispose()
+    /// <summary>After the view's meshes, or before rlgl draws in between: GL back as rlgl expects it.</summary>
+    public void EndView()
     {
-        _material.Shader = _shader.Fallback;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
-        Raylib.UnloadMaterial(_material);
+        if (_program == 0)
+            return;
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        Rlgl.SetCullFace(CullBack);
+        _program = 0;
+        _texture = uint.MaxValue;
+        _vao = 0;
+        _cull = -1;
     }
 
-    // The program for the next draw, given the lights just picked for it; the material draws with it.
+    // The program for the next draw, given the lights just picked for it.
     private LitProgram Prepare(bool textured)
     {
         var program = _shader.Use(new LitVariant(textured, _fog, _lights.PixelCount));
         _shader.SetLights(program, _lights.All, _lights.PixelPick, _lights.VertexPick);
-        _material.Shader = program.Shader;
+        Bind(program.Shader);
         return program;
+    }
+
+    private void Bind(Shader shader)
+    {
+        // Setting a uniform through raylib binds its program, so the one in use is bound again on a change.
+        if (shader.Id == _program)
+            return;
+        Rlgl.EnableShader(shader.Id);
+        _counters.State();
+        _program = shader.Id;
+        _locs = shader.Locs;
+        _color = new Vector4(float.NaN);
+        _identityModel = false;
+        _mvpStamp = -1;
+    }
+
+    private void Issue(Mesh mesh, uint texture, Vector4 color, Matrix4x4? model, int cull)
+    {
+        if (texture != _texture)
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(texture);
+            _counters.State();
+            _texture = texture;
+        }
+        if (color != _color)
+        {
+            SetUniform(ShaderLocationIndex.ColorDiffuse, &color, ShaderUniformDataType.Vec4);
+            _color = color;
+        }
+        if (model is { } m)
+        {
+            SetMatrix(ShaderLocationIndex.MatrixModel, m);
+            SetMatrix(ShaderLocationIndex.MatrixNormal, Raymath.MatrixTranspose(Raymath.MatrixInvert(m)));
+            SetMatrix(ShaderLocationIndex.MatrixMvp, Raymath.MatrixMultiply(m, _viewProjection));
+            _identityModel = false;
+            _mvpStamp = -1;
+        }
+        else
+        {
+            if (!_identityModel)
+            {
+                SetMatrix(ShaderLocationIndex.MatrixModel, Matrix4x4.Identity);
+                SetMatrix(ShaderLocationIndex.MatrixNormal, Matrix4x4.Identity);
+                _identityModel = true;
+            }
+            if (_mvpStamp != _viewStamp)
+            {
+                SetMatrix(ShaderLocationIndex.MatrixMvp, _viewProjection);
+                _mvpStamp = _viewStamp;
+            }
+        }
+        if (cull != _cull)
+        {
+            Rlgl.SetCullFace(cull);
+            _counters.State();
+            _cull = cull;
+        }
+        if (mesh.VaoId != _vao)
+        {
+            Rlgl.EnableVertexArray(mesh.VaoId);
+            _counters.State();
+            _vao = mesh.VaoId;
+        }
+        Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        _counters.Draw();
+    }
+
+    private void SetUniform(ShaderLocationIndex index, void* value, ShaderUniformDataType type)
+    {
+        var location = _locs[(int)index];
+        if (location < 0)
+            return;
+        Rlgl.SetUniform(location, value, (int)type, 1);
+        _counters.State();
+    }
+
+    private void SetMatrix(ShaderLocationIndex index, Matrix4x4 value)
+    {
+        var location = _locs[(int)index];
+        if (location < 0)
+            return;
+        Rlgl.SetUniformMatrix(location, value);
+        _counters.State();
     }
 }

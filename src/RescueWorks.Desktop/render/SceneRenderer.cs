@@ -20,17 +20,19 @@ public sealed class SceneRenderer : IDisposable
     private readonly ParticleRenderer _particles;
     private readonly StaticBatches<GpuBatchMesh> _batches = new(static data => new GpuBatchMesh(data));
     private readonly ViewLights _lights = new();
+    private readonly RenderCounters _counters = new();
     private readonly MeshDrawer _drawer;
     private readonly List<Camera> _cameras = new();
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
-    private readonly List<(GpuBatchMesh Part, ProceduralTexture Texture, float Distance)> _visibleParts = new();
+    private readonly List<(GpuBatchMesh Part, ProceduralTexture Texture, float Distance)> _standingParts = new();
+    private readonly List<(GpuBatchMesh Part, ProceduralTexture Texture, float Distance)> _floorParts = new();
     private FrameLight _frameLight;
 
     public SceneRenderer(Log log)
     {
-        _shader = new LitShader(log);
+        _shader = new LitShader(log, _counters);
         _particles = new ParticleRenderer(_textures.SoftDot);
-        _drawer = new MeshDrawer(_shader, _textures, _lights);
+        _drawer = new MeshDrawer(_shader, _textures, _lights, _counters);
     }
 
     /// <summary>Mesh renderers drawn in the last frame, over every camera.</summary>
@@ -47,6 +49,9 @@ public sealed class SceneRenderer : IDisposable
 
     public bool IsLit => _shader.IsLit;
 
+    /// <summary>Draw calls and GL state set by the 3D views since the counters were last reset.</summary>
+    public RenderCounters Counters => _counters;
+
     /// <summary>The camera of the main view drawn last, and where it drew; null when the scene had none.</summary>
     public (Camera Camera, ViewSetup View)? MainView { get; private set; }
 
@@ -54,8 +59,7 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>Draws every camera of the scene that shows; with no camera at all, only the sky.</summary>
     /// <param name="renderWidth">Framebuffer size in pixels (larger than the window's on HiDPI screens).</param>
-    /// <param name="dpiScale">Framebuffer pixels per window unit.</param>
-    public void Draw(Scene scene, int renderWidth, int renderHeight, Vector2 dpiScale)
+    public void Draw(Scene scene, int renderWidth, int renderHeight)
     {
         DrawnLastFrame = 0;
         CulledLastFrame = 0;
@@ -82,17 +86,18 @@ public sealed class SceneRenderer : IDisposable
             var view = ViewSetup.For(camera, pixels);
             if (camera == main)
                 MainView = (camera, view);
-            ViewClear.Clear(camera, lighting, view, renderHeight, dpiScale);
-            DrawView(world, view, camera.Sees, renderWidth, renderHeight, withParticles: true, withFog: true, withPointLights: true);
+            ViewClear.Clear(camera, lighting, view, renderHeight);
+            DrawView(world, view, camera.Sees, renderWidth, renderHeight, withParticles: true, withFog: true, withPointLights: true,
+                SkyBand.For(camera, lighting));
         }
     }
 
     /// <summary>
     /// Draws the world from a view into its pixels; the minimap uses this with its own top-down view.
-    /// The caller has cleared the area.
+    /// The caller has cleared the area; a sky is painted where nothing opaque was drawn.
     /// </summary>
     internal void DrawView(RenderWorld world, in ViewSetup view, Func<int, bool> layerVisible, int renderWidth, int renderHeight,
-        bool withParticles, bool withFog, bool withPointLights)
+        bool withParticles, bool withFog, bool withPointLights, SkyBand? sky = null)
     {
         var p = view.Pixels;
         Rlgl.DrawRenderBatchActive();
@@ -106,11 +111,14 @@ public sealed class SceneRenderer : IDisposable
 
         _lights.Collect(world, view, withPointLights);
         var fl = _frameLight;
-        _drawer.BeginView(fl, withFog && fl.HasFog);
+        _drawer.BeginView(fl, withFog && fl.HasFog, view.View, view.Projection);
         _shader.SetFrame(view.Eye, view.Forward, RaylibSpace.Direction(fl.SunDirection), fl.SunColor, fl.Ambient, fl.FogColor,
             fl.FogStart, fl.FogEnd);
 
-        DrawBatches(view, layerVisible);
+        // Near first, and the floor after what stands on it: the depth test then spares the
+        // shading of what is hidden behind.
+        CollectBatches(view, layerVisible);
+        DrawParts(_standingParts);
 
         _transparent.Clear();
         foreach (var renderer in world.Renderers)
@@ -136,6 +144,12 @@ public sealed class SceneRenderer : IDisposable
             if (_drawer.DrawRenderer(renderer, mesh, m, center, radius, opaque: true))
                 DrawnLastFrame++;
         }
+        DrawParts(_floorParts);
+        if (sky is { } band)
+            {
+            _drawer.EndView();
+            band.Draw();
+        }
         if (_transparent.Count > 0)
         {
             _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
@@ -147,7 +161,7 @@ public sealed class SceneRenderer : IDisposable
                     DrawnLastFrame++;
             }
         }
-        MeshDrawer.EndView();
+        _drawer.EndView();
 
         if (withParticles)
             _particles.Draw(world, view, layerVisible);
@@ -161,35 +175,45 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        _drawer.Dispose();
         _batches.Dispose();
         _shader.Dispose();
         _textures.Dispose();
         _meshes.Dispose();
     }
 
-    private void DrawBatches(in ViewSetup view, Func<int, bool> layerVisible)
+    private void CollectBatches(in ViewSetup view, Func<int, bool> layerVisible)
     {
-        // Near first: the depth test then spares the shading of what is hidden behind.
-        _visibleParts.Clear();
+        _standingParts.Clear();
+        _floorParts.Clear();
         foreach (var (key, parts) in _batches.Ready)
         {
             if (!layerVisible(key.Layer))
                 continue;
             foreach (var part in parts)
             {
-                if (view.Frustum.Intersects(part.WorldCenter, part.Radius))
-                    _visibleParts.Add((part, key.Texture, MathF.Max(Vector3.Distance(part.WorldCenter, view.Position) - part.Radius, 0f)));
-                else
+                if (!view.Frustum.Intersects(part.WorldCenter, part.Radius))
+                {
                     CulledLastFrame++;
+                    continue;
+                }
+                var distance = MathF.Max(Vector3.Distance(part.WorldCenter, view.Position) - part.Radius, 0f);
+                // Floor that lies higher (a road on the ground) goes first, so the ground under it is never shaded.
+                if (key.Floor)
+                    _floorParts.Add((part, key.Texture, distance - part.WorldCenter.Y * FloorLayerWeight));
+                else
+                    _standingParts.Add((part, key.Texture, distance));
             }
         }
-        if (_visibleParts.Count == 0)
-            return;
-        _visibleParts.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        _standingParts.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        _floorParts.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+    }
 
-        _drawer.BeginBatches();
-        foreach (var (part, texture, _) in _visibleParts)
+    // Metres of distance one metre of floor height outweighs: enough that height decides between layers.
+    private const float FloorLayerWeight = 1e4f;
+
+    private void DrawParts(List<(GpuBatchMesh Part, ProceduralTexture Texture, float Distance)> parts)
+    {
+        foreach (var (part, texture, _) in parts)
         {
             _drawer.DrawBatch(part, texture);
             BatchesDrawnLastFrame++;

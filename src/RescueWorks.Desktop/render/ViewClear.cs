@@ -1,13 +1,12 @@
-using System.Numerics;
 using Raylib_cs;
 using RescueWorks.Engine.Render;
 
 namespace RescueWorks.Desktop.Render;
 
-/// <summary>Clears a camera's part of the window as the camera asks: depth only, a colour, or the sky.</summary>
+/// <summary>Clears a camera's part of the window as the camera asks: depth only, a colour, or the sky's horizon colour.</summary>
 internal static class ViewClear
 {
-    public static void Clear(Camera camera, SceneLighting lighting, in ViewSetup view, int renderHeight, Vector2 dpiScale)
+    public static void Clear(Camera camera, SceneLighting lighting, in ViewSetup view, int renderHeight)
     {
         var p = view.Pixels;
         Rlgl.DrawRenderBatchActive();
@@ -25,8 +24,8 @@ internal static class ViewClear
                 ClearTo(RaylibColor.From(camera.clearColor));
                 break;
             default:
+                // the sky band is painted over it once the world is drawn
                 ClearTo(RaylibColor.From(lighting.horizonColor));
-                DrawSky(camera, lighting, p, dpiScale);
                 break;
         }
         Rlgl.DisableScissorTest();
@@ -36,23 +35,5 @@ internal static class ViewClear
     {
         Rlgl.ClearColor(c.R, c.G, c.B, 255);
         Rlgl.ClearScreenBuffers();
-    }
-
-    // The sky fades from its colour overhead to the horizon colour at the camera's horizon line.
-    private static void DrawSky(Camera camera, SceneLighting lighting, Rectangle pixels, Vector2 dpiScale)
-    {
-        if (camera.orthographic)
-            return;
-        var forward = Vector3.Normalize(camera.transform.forward);
-        var pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f));
-        var tanHalf = MathF.Tan(camera.fieldOfView * MathF.PI / 360f);
-        var ndc = Math.Clamp(-MathF.Tan(pitch) / tanHalf, -1f, 1.5f);
-        var horizon = pixels.Y + (1f - ndc) / 2f * pixels.Height;
-        var height = horizon - pixels.Y;
-        if (height <= 1f)
-            return;
-        Raylib.DrawRectangleGradientV((int)(pixels.X / dpiScale.X), (int)(pixels.Y / dpiScale.Y), (int)MathF.Ceiling(pixels.Width / dpiScale.X),
-            (int)MathF.Ceiling(height / dpiScale.Y), RaylibColor.From(lighting.skyColor), RaylibColor.From(lighting.horizonColor));
-        Rlgl.DrawRenderBatchActive();
     }
 }
