@@ -191,7 +191,7 @@ internal sealed unsafe class MeshDrawer
             _vao = mesh.VaoId;
         }
         Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
-        _counters.Draw();
+        _counters.Draw(mesh.TriangleCount);
     }
 
     private void SetUniform(ShaderLocationIndex index, void* value, ShaderUniformDataType type)

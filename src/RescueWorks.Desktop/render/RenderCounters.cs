@@ -10,9 +10,15 @@ public sealed class RenderCounters
 
     public int StateChanges { get; private set; }
 
-    public void Draw() => Draws++;
+    public int Triangles { get; private set; }
+
+    public void Draw(int triangles)
+    {
+        Draws++;
+        Triangles += triangles;
+    }
 
     public void State(int count = 1) => StateChanges += count;
 
-    public void Reset() => (Draws, StateChanges) = (0, 0);
+    public void Reset() => (Draws, StateChanges, Triangles) = (0, 0, 0);
 }

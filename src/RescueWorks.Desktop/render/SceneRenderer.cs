@@ -27,6 +27,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<(GpuBatchMesh Part, ProceduralTexture Texture, float Distance)> _standingParts = new();
     private readonly List<(GpuBatchMesh Part, ProceduralTexture Texture, float Distance)> _floorParts = new();
     private FrameLight _frameLight;
+    private float _hiddenBeyond;
+    private Vector3 _viewForward;
 
     public SceneRenderer(Log log)
     {
@@ -112,6 +114,8 @@ public sealed class SceneRenderer : IDisposable
         _lights.Collect(world, view, withPointLights);
         var fl = _frameLight;
         _drawer.BeginView(fl, withFog && fl.HasFog, view.View, view.Projection);
+        _hiddenBeyond = withFog && fl.HasFog ? fl.HiddenBeyond : float.PositiveInfinity;
+        _viewForward = RaylibSpace.Direction(view.Forward);
         _shader.SetFrame(view.Eye, view.Forward, RaylibSpace.Direction(fl.SunDirection), fl.SunColor, fl.Ambient, fl.FogColor,
             fl.FogStart, fl.FogEnd);
 
@@ -131,7 +135,7 @@ public sealed class SceneRenderer : IDisposable
             var radius = mesh.Radius * MaxAxisScale(m);
             if (radius <= 0f || !float.IsFinite(radius))
                 continue;
-            if (!view.Frustum.Intersects(center, radius))
+            if (!Sees(view, center, radius))
             {
                 CulledLastFrame++;
                 continue;
@@ -191,7 +195,7 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             foreach (var part in parts)
             {
-                if (!view.Frustum.Intersects(part.WorldCenter, part.Radius))
+                if (!Sees(view, part.WorldCenter, part.Radius))
                 {
                     CulledLastFrame++;
                     continue;
@@ -219,6 +223,10 @@ public sealed class SceneRenderer : IDisposable
             BatchesDrawnLastFrame++;
         }
     }
+
+    // In the view's frustum and not wholly behind the fog.
+    private bool Sees(in ViewSetup view, Vector3 center, float radius) =>
+        Vector3.Dot(center - view.Position, _viewForward) - radius < _hiddenBeyond && view.Frustum.Intersects(center, radius);
 
     private static float MaxAxisScale(Matrix4x4 m)
     {
