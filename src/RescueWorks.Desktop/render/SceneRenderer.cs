@@ -18,6 +18,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly MeshLibrary _meshes = new();
     private readonly TextureLibrary _textures = new();
     private readonly ParticleRenderer _particles;
+    private readonly ContactShadowRenderer _shadows;
     private readonly StaticBatches<GpuBatchMesh> _batches = new(static data => new GpuBatchMesh(data));
     private readonly ViewLights _lights = new();
     private readonly RenderCounters _counters = new();
@@ -34,6 +35,7 @@ public sealed class SceneRenderer : IDisposable
     {
         _shader = new LitShader(log, _counters);
         _particles = new ParticleRenderer(_textures.SoftDot);
+        _shadows = new ContactShadowRenderer(_textures.SoftBox);
         _drawer = new MeshDrawer(_shader, _textures, _lights, _counters);
     }
 
@@ -149,11 +151,10 @@ public sealed class SceneRenderer : IDisposable
                 DrawnLastFrame++;
         }
         DrawParts(_floorParts);
-        if (sky is { } band)
-            {
-            _drawer.EndView();
-            band.Draw();
-        }
+        _drawer.EndView();
+        if (withParticles)
+            _shadows.Draw(world, view, layerVisible, _counters);
+        sky?.Draw();
         if (_transparent.Count > 0)
         {
             _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));

@@ -24,7 +24,11 @@ public sealed class TextureLibrary : IDisposable
         Paint(ProceduralTexture.Checker, TexturePixels.Checker);
         const int dot = 64;
         SoftDot = TextureUpload.FromPixels(TexturePixels.SoftDot(dot), dot, dot, mipmaps: false);
+        SoftBox = TextureUpload.FromPixels(TexturePixels.SoftBox(dot), dot, dot, mipmaps: false);
     }
+
+    /// <summary>The soft rounded rectangle contact shadows are drawn with.</summary>
+    public Texture2D SoftBox { get; }
 
     /// <summary>The round, soft-edged white dot particles are drawn with.</summary>
     public Texture2D SoftDot { get; }
@@ -58,6 +62,7 @@ public sealed class TextureLibrary : IDisposable
         foreach (var texture in _textures.Values)
             Raylib.UnloadTexture(texture);
         Raylib.UnloadTexture(SoftDot);
+        Raylib.UnloadTexture(SoftBox);
     }
 
     private void Paint(ProceduralTexture kind, Func<byte[]> paint) => _painting[kind] = Task.Run(paint);
