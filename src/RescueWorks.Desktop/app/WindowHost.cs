@@ -158,6 +158,8 @@ public sealed class WindowHost(Log log) : IGameHost
                 view.Forget();
             wasCovered = covered;
             var viewScale = DrawWorld(runtime.Scene, renderer, view, covered, scaler.Scale, scale);
+            // the rasterisers start on the world while the labels and the UI are built
+            GlFlush.Now();
             if (!covered)
             {
                 labels.Draw(runtime.Scene, renderer.MainView, viewScale);

@@ -10,8 +10,9 @@ namespace RescueWorks.Desktop.Render;
 /// <summary>
 /// The minimap: a top-down view of the world drawn into a UI element's rect, centred on its target
 /// (and turned with it), with the enabled minimap markers on top. The world under the markers is
-/// drawn into a texture every other frame and shown from it in between: a map lagging a frame
-/// looks the same, and the second pass over the world is the dearest part of the HUD.
+/// drawn into a texture every other frame and shown from the frame after: a map lagging a frame or
+/// two looks the same, the second pass over the world is the dearest part of the HUD, and showing
+/// a texture still being drawn would stall the frame.
 /// </summary>
 public sealed class MinimapRenderer(SceneRenderer scene) : IDisposable
 {
@@ -42,11 +43,11 @@ public sealed class MinimapRenderer(SceneRenderer scene) : IDisposable
             cache = new Cache();
             _caches[view] = cache;
         }
-        if (cache.Prepare(width, height))
+        if (cache.Prepare(width, height) is { } into)
         {
             var top = new ViewSetup(frame.Center + new Vector3(0f, EyeHeight, 0f), -Vector3.UnitY, frame.Up, frame.Right,
                 60f, orthographic: true, orthographicSize: halfHeight, near: 1f, far: EyeHeight + 200f, new Rectangle(0, 0, width, height));
-            Raylib.BeginTextureMode(cache.Target);
+            Raylib.BeginTextureMode(into);
             Raylib.ClearBackground(Ground);
             scene.DrawView(RenderWorld.For(sceneData), top, static _ => true, width, height, withParticles: false, withFog: false, withPointLights: false);
             Raylib.EndTextureMode();
@@ -140,35 +141,61 @@ public sealed class MinimapRenderer(SceneRenderer scene) : IDisposable
         }
     }
 
-    /// <summary>One map's texture, and when it was last drawn.</summary>
+    /// <summary>
+    /// One map's two textures, and when it was last drawn. The map shows the one drawn before the
+    /// last: showing a texture drawn this very frame would make the main thread wait until the
+    /// rasterisers have finished the whole 3D view.
+    /// </summary>
     private sealed class Cache : IDisposable
     {
+        private RenderTexture2D _back;
         private int _sinceDrawn;
+        private bool _backDrawn;
 
+        /// <summary>The texture to show.</summary>
         public RenderTexture2D Target { get; private set; }
 
-        /// <summary>Makes the texture fit the map; true when the world should be drawn into it this frame.</summary>
-        public bool Prepare(int width, int height)
+        /// <summary>Makes the textures fit the map; the one to draw the world into this frame, or null to keep what is shown.</summary>
+        public RenderTexture2D? Prepare(int width, int height)
         {
+            if (_backDrawn)
+            {
+                // last frame's drawing is done by now: show it
+                (Target, _back) = (_back, Target);
+                _backDrawn = false;
+            }
             if (Target.Id == 0 || Target.Texture.Width != width || Target.Texture.Height != height)
             {
                 Dispose();
-                Target = Raylib.LoadRenderTexture(width, height);
-                Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
+                Target = Load(width, height);
+                _back = Load(width, height);
                 _sinceDrawn = 0;
-                return true;
+                // nothing to show yet: the first picture goes straight into the shown one
+                return Target;
             }
             if (++_sinceDrawn < RedrawEvery)
-                return false;
+                return null;
             _sinceDrawn = 0;
-            return true;
+            _backDrawn = true;
+            return _back;
         }
 
         public void Dispose()
         {
             if (Target.Id != 0)
                 Raylib.UnloadRenderTexture(Target);
+            if (_back.Id != 0)
+                Raylib.UnloadRenderTexture(_back);
             Target = default;
+            _back = default;
+            _backDrawn = false;
+        }
+
+        private static RenderTexture2D Load(int width, int height)
+        {
+            var target = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            return target;
         }
     }
 }

@@ -60,9 +60,14 @@ public sealed class ViewTarget : IDisposable
     {
         if (!HasPicture())
             return;
-        // Render textures are stored bottom-up.
+        // Render textures are stored bottom-up. The picture is opaque and covers the window:
+        // blending would only read every pixel underneath for nothing.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, Width, -Height), new Rectangle(0, 0, screenWidth, screenHeight),
             Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose() => Release();

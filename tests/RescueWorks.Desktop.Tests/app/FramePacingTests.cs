@@ -46,17 +46,33 @@ public sealed class FramePacingTests
     public void Chooser_StepsDownOnlyWhenFramesRunOverTheBudget(double ms, float scale) =>
         Assert.Equal(scale, Feed(new RenderScaleChooser(null, 1000.0 / 60), ms, Decision).Scale);
 
-    [Fact]
-    public void Chooser_GoesDownToItsFloor_AndBackUpWhenThereIsRoom_WithoutSwinging()
+    // A frame with a part that does not follow the pixels, as a software renderer's does.
+    private static RenderScaleChooser Run(RenderScaleChooser chooser, double fixedMs, double fullScreenPixelsMs, int decisions)
     {
-        var chooser = Feed(new RenderScaleChooser(null, 1000.0 / 60), 100, Decision * RenderScaleChooser.Steps.Length);
-        Assert.Equal(RenderScaleChooser.Steps[^1], chooser.Scale);
+        for (var i = 0; i < decisions * RenderScaleChooser.Window; i++)
+            chooser.Add(fixedMs + fullScreenPixelsMs * chooser.Scale * chooser.Scale);
+        return chooser;
+    }
 
-        // 14 ms at 0.5 would be about 20 ms at 0.6: over the budget, so it stays put
-        Feed(chooser, 14, Decision * 3);
-        Assert.Equal(0.5f, chooser.Scale);
+    [Fact]
+    public void Chooser_GoesDownWhileItPays_AndClimbsBackWhenThereIsRoom_WithoutSwinging()
+    {
+        var chooser = Run(new RenderScaleChooser(null, 1000.0 / 60), 6, 30, 12);
+        // 0.6 makes 16.8 ms, inside the margin; 0.7 would be 20.7 ms again
+        Assert.Equal(0.6f, chooser.Scale);
+        Run(chooser, 6, 30, 6);
+        Assert.Equal(0.6f, chooser.Scale);
 
-        Feed(chooser, 4, Decision * RenderScaleChooser.Steps.Length);
+        // a lighter scene: up the steps again, though at 0.6 the frame is far from a quarter of full scale's
+        Run(chooser, 3, 8, 12);
+        Assert.Equal(1f, chooser.Scale);
+    }
+
+    [Fact]
+    public void Chooser_DoesNotStayOnAStepThatSavesNothing()
+    {
+        // the frame does not depend on the pixels at all: blurring the view would buy nothing
+        var chooser = Run(new RenderScaleChooser(null, 1000.0 / 60), 40, 0, 12);
         Assert.Equal(1f, chooser.Scale);
     }
 
