@@ -45,6 +45,8 @@ public sealed class WindowHost(Log log) : IGameHost
         // a window far beyond the screen is a framebuffer the GPU grinds through for nothing
         var screen = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD() ? X11Display.ScreenSize() : null;
         var (width, height) = FitToScreen(options.Width, options.Height, screen);
+        // Glyphs need no window: they are rasterised while it opens.
+        var faces = UiFonts.Rasterise();
         using var strays = new StrayCaptureSink();
         strays.OpenWindowHere(() => Raylib.InitWindow(width, height, Launcher.GameName));
         var opened = Stopwatch.StartNew();
@@ -63,7 +65,7 @@ public sealed class WindowHost(Log log) : IGameHost
         }
         try
         {
-            return Loop(runtime, session, options, display, opened, stop, output, strays);
+            return Loop(runtime, session, options, display, opened, stop, output, strays, faces);
         }
         finally
         {
@@ -72,7 +74,7 @@ public sealed class WindowHost(Log log) : IGameHost
     }
 
     private int Loop(Runtime runtime, GameSession session, LaunchOptions options, DisplaySettings display, Stopwatch opened, StopSignal stop,
-        TextWriter output, StrayCaptureSink strays)
+        TextWriter output, StrayCaptureSink strays, Task<RasterisedFaces> faces)
     {
         // Escape is the game's back key, never a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -88,10 +90,12 @@ public sealed class WindowHost(Log log) : IGameHost
         window.Apply(runtime.Prefs);
 
         runtime.Share = new RecordingShare(runtime.Log, text => Raylib.SetClipboardText(text));
+        // The first scene is built (no GL in it) while the GL side is set up here.
+        var starting = Task.Run(session.Start);
         using var audio = RaylibAudio.Open(log);
         using var renderer = new SceneRenderer(log);
-        using var fonts = new UiFonts(log);
-        using var minimap = new MinimapRenderer(renderer);
+        using var fonts = new UiFonts(log, faces);
+        var minimap = new MinimapRenderer(renderer);
         var ui = new UiRenderer(fonts, minimap);
         var labels = new LabelRenderer(fonts);
         var paths = new PathOverlay();
@@ -110,7 +114,8 @@ public sealed class WindowHost(Log log) : IGameHost
         var cpuStarted = false;
         long draws = 0, stateChanges = 0, countedFrames = 0;
 
-        session.Start();
+        renderer.WarmUp(() => starting.IsCompleted);
+        starting.GetAwaiter().GetResult();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var frame = 0;

@@ -104,6 +104,19 @@ internal sealed unsafe class MeshDrawer
         return true;
     }
 
+    /// <summary>
+    /// Has the software renderer build its code for a program and the state it draws in, with a
+    /// draw that covers nothing, so the first real frame does not wait for it.
+    /// </summary>
+    public void WarmUp(LitVariant variant, Mesh mesh, uint texture)
+    {
+        var program = _shader.Use(variant);
+        Bind(program.Shader);
+        _viewProjection = default;
+        _viewStamp++;
+        Issue(mesh, texture, Vector4.One, null, CullBack);
+    }
+
     /// <summary>After the view's meshes, or before rlgl draws in between: GL back as rlgl expects it.</summary>
     public void EndView()
     {

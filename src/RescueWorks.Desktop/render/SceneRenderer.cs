@@ -178,6 +178,40 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.Viewport(0, 0, renderWidth, renderHeight);
     }
 
+    /// <summary>
+    /// Prepares the lighting programs a first scene is likely to draw with, one by one (those
+    /// without fog first, as the menu has none), until <paramref name="enough"/> says stop: the
+    /// window's thread would only be waiting for the scene to be built meanwhile.
+    /// </summary>
+    public void WarmUp(Func<bool> enough)
+    {
+        if (!_shader.IsLit)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        _drawer.BeginView(default, fog: false, Matrix4x4.Identity, Matrix4x4.Identity);
+        var mesh = _meshes[PrimitiveShape.Cube].Mesh;
+        foreach (var fog in (bool[])[false, true])
+        {
+            for (var pixelLights = 0; pixelLights <= LitShaderSource.MaxPixelLights; pixelLights++)
+            {
+                foreach (var textured in (bool[])[false, true])
+                {
+                    if (enough())
+                        goto done;
+                    var texture = textured ? _textures.AnyReady() : null;
+                    if (textured && texture is null)
+                        continue;
+                    _drawer.WarmUp(new LitVariant(textured, fog, pixelLights), mesh, texture?.Id ?? Rlgl.GetTextureIdDefault());
+                }
+            }
+        }
+        done:
+        _drawer.EndView();
+        Rlgl.DisableDepthTest();
+    }
+
     public void Dispose()
     {
         _batches.Dispose();

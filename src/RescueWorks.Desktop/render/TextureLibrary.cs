@@ -48,6 +48,19 @@ public sealed class TextureLibrary : IDisposable
         }
     }
 
+    /// <summary>Any procedural texture whose painting is done, uploaded; null while all are still being painted.</summary>
+    public Texture2D? AnyReady()
+    {
+        if (_textures.Count > 0)
+            return _textures.Values.First();
+        foreach (var (texture, painting) in _painting)
+        {
+            if (painting.IsCompleted)
+                return this[texture];
+        }
+        return null;
+    }
+
     /// <summary>Roads run along their local Z with the markings across X once; walls keep roofs plain; the rest repeat on every face.</summary>
     public static int MappingFor(ProceduralTexture texture) => texture switch
     {
