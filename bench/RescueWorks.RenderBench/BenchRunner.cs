@@ -4,8 +4,8 @@ using System.Text.RegularExpressions;
 
 namespace RescueWorks.RenderBench;
 
-/// <summary>One way of running the game: a name, its arguments and the render scale it is drawn at.</summary>
-internal sealed record BenchCase(string Name, string[] Args, string RenderScale = "1");
+/// <summary>One way of running the game: a name and its arguments.</summary>
+internal sealed record BenchCase(string Name, string[] Args);
 
 /// <summary>The figures of one game run, from frames after its first second.</summary>
 internal sealed record GameRun(string Name, double Median, double MaxAfter1s, int Over50, double Draws, double StateChanges, double FirstFrameMs);
@@ -38,7 +38,7 @@ internal sealed partial class BenchRunner
 
     public GameRun? Game(BenchCase c, int frames)
     {
-        var (exit, output) = Run([.. GameArgs(), "--fps", "off", "--render-scale", c.RenderScale, "--frames", $"{frames}", .. c.Args], TimeSpan.FromMinutes(5));
+        var (exit, output) = Run([.. GameArgs(), "--fps", "off", "--render-scale", "1", "--frames", $"{frames}", .. c.Args], TimeSpan.FromMinutes(5));
         return Parse(c.Name, exit, output);
     }
 

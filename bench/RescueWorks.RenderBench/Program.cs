@@ -30,7 +30,6 @@ var cases = new BenchCase[]
     new("level 4, excavator", ["--level", "4", "--autoplay"]),
     new("menu", []),
     new("level 0, 1920x1080", ["--level", "0", "--autoplay", "--size", "1920x1080"]),
-    new("level 0, scale 0.5", ["--level", "0", "--autoplay"], RenderScale: "0.5"),
 };
 var results = cases.ToDictionary(c => c.Name, _ => new List<RoundResult>());
 for (var round = 1; round <= options.Rounds; round++)
@@ -59,10 +58,6 @@ foreach (var c in cases)
         $"{c.Name,-20} {Stats.Median(rs.Select(r => r.Ratio)),6:0.00}  {Stats.Median(rs.Select(r => r.Game.Median)),6:0.00}  " +
         $"{Stats.Median(rs.Select(r => r.Game.Draws)),6:0.0}  {Stats.Median(rs.Select(r => r.Game.StateChanges)),7:0.0}  {string.Join(" ", rs.Select(r => r.Ratio.ToString("0.00", CultureInfo.InvariantCulture)))}"));
 }
-// scale 0.5 against scale 1, each round's pair measured minutes apart at most
-var scaleRatios = results["level 0, scale 0.5"].Zip(results["level 0"], (half, full) => half.Game.Median / full.Game.Median).ToList();
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"{"scale 0.5 / scale 1",-20} {Stats.Median(scaleRatios),6:0.00}  per round: {string.Join(" ", scaleRatios.Select(r => r.ToString("0.00", CultureInfo.InvariantCulture)))}"));
 
 Console.WriteLine();
 var idle = runner.IdleMenu(options.Quick ? 4 : 8);
@@ -80,7 +75,6 @@ double Ratio(string name) => Stats.Median(results[name].Select(r => r.Ratio));
 Target("level 0, 1280x720, scale 1 <= 1.0x reference", Ratio("level 0") <= 1.0, $"{Ratio("level 0"):0.00}x");
 Target("menu <= 0.5x reference", Ratio("menu") <= 0.5, $"{Ratio("menu"):0.00}x");
 Target("level 0 at 1920x1080 <= 2.0x reference", Ratio("level 0, 1920x1080") <= 2.0, $"{Ratio("level 0, 1920x1080"):0.00}x");
-Target("scale 0.5 <= 0.6x scale 1", Stats.Median(scaleRatios) <= 0.6, $"{Stats.Median(scaleRatios):0.00}x");
 if (idle is { } i)
 {
     Target("idle menu at the default cap <= 0.5 cores", i.Cores <= 0.5, $"{i.Cores:0.00} cores (from /proc/<pid>/stat)");

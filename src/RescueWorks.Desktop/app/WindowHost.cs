@@ -35,7 +35,7 @@ public sealed class WindowHost(Log log) : IGameHost
             log.Error($"Could not open a window: the display {Environment.GetEnvironmentVariable("DISPLAY")} does not answer; --headless runs without one.");
             return Launcher.FailureExitCode;
         }
-        var display = DisplaySettings.Resolve(runtime.Prefs, options.RenderScale, options.FpsLimit);
+        var display = DisplaySettings.Resolve(runtime.Prefs, options.FpsLimit);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Uncapped means uncapped: vsync would hold frames to the display on a real GPU.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
@@ -104,8 +104,6 @@ public sealed class WindowHost(Log log) : IGameHost
         var times = new FrameTimes();
         using var view = new ViewTarget();
         var pacer = new FramePacer(CapFps(window.FpsLimit));
-        var scaler = new RenderScaleChooser(display.IsAutoScale ? null : display.RenderScale,
-            pacer.PeriodSeconds > 0 ? pacer.PeriodSeconds * 1000.0 : 1000.0 / FallbackRate);
         double? firstFrameMs = null;
         Scene? pictured = null;
         var wasCovered = false;
@@ -158,17 +156,17 @@ public sealed class WindowHost(Log log) : IGameHost
             }
             // Labels and the frame-time measure belong to frames that show the world, not a panel.
             var covered = CoversView(runtime.Scene);
-            // The picture to keep is the world as the panel came up (a scaled view holds the frame before).
+            // The picture to keep is the world as the panel came up.
             if (covered && !wasCovered)
                 view.Forget();
             wasCovered = covered;
-            var viewScale = DrawWorld(runtime.Scene, renderer, view, covered, scaler.Scale, scale);
+            DrawWorld(runtime.Scene, renderer, view, covered);
             // the rasterisers start on the world while the labels and the UI are built
             GlFlush.Now();
             if (!covered)
             {
-                labels.Draw(runtime.Scene, renderer.MainView, viewScale);
-                paths.Draw(runtime.Scene, renderer.MainView, viewScale);
+                labels.Draw(runtime.Scene, renderer.MainView, scale);
+                paths.Draw(runtime.Scene, renderer.MainView, scale);
             }
             ui.Draw(runtime.Scene);
             if (isLastFrame && options.ScreenshotPath is { } path)
@@ -188,8 +186,6 @@ public sealed class WindowHost(Log log) : IGameHost
                 cpu.Start(workEnd);
                 cpuStarted = true;
             }
-            if (!covered)
-                scaler.Add(workMs);
             if (now >= 1.0)
             {
                 draws += renderer.Counters.Draws;
@@ -210,7 +206,7 @@ public sealed class WindowHost(Log log) : IGameHost
             var (cores, rasteriser) = cpuStarted ? cpu.CoresSince(clock.Elapsed.TotalSeconds) : (0, null);
             var raster = rasteriser is { } r ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $", rasteriser {r:0.00}") : "";
             output.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"{times.Spread()}; first frame {firstFrameMs ?? 0:0} ms after the window opened; cpu after 1 s {cores:0.00} cores{raster}; render scale {scaler.Scale:0.00}; per frame {PerFrame(draws, countedFrames):0.0} draws, {PerFrame(stateChanges, countedFrames):0.0} state changes"));
+                $"{times.Spread()}; first frame {firstFrameMs ?? 0:0} ms after the window opened; cpu after 1 s {cores:0.00} cores{raster}; per frame {PerFrame(draws, countedFrames):0.0} draws, {PerFrame(stateChanges, countedFrames):0.0} state changes"));
         }
         return session.ExitCode;
     }
@@ -254,30 +250,26 @@ public sealed class WindowHost(Log log) : IGameHost
     };
 
     /// <summary>
-    /// Draws the 3D view: straight into the window at full scale, else into the off-screen picture
-    /// and scaled up; under a full-screen panel the picture is drawn once and then kept. Returns
-    /// what maps the view's pixels to window units.
+    /// Draws the 3D view straight into the window; under a full-screen panel it is drawn once into
+    /// the kept picture and then shown from it.
     /// </summary>
-    private static Vector2 DrawWorld(Scene scene, SceneRenderer renderer, ViewTarget view, bool covered, float renderScale, Vector2 dpi)
+    private static void DrawWorld(Scene scene, SceneRenderer renderer, ViewTarget view, bool covered)
     {
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
-        var w = Math.Max(1, (int)MathF.Round(width * renderScale));
-        var h = Math.Max(1, (int)MathF.Round(height * renderScale));
-        switch (ViewTarget.Plan(covered, renderScale, view.HasPicture(w, h)))
+        switch (ViewTarget.Plan(covered, view.HasPicture(width, height)))
         {
             case ViewDraw.Direct:
                 view.Forget();
                 renderer.Draw(scene, width, height);
-                return dpi;
+                return;
             case ViewDraw.Fresh:
-                view.Begin(w, h);
-                renderer.Draw(scene, w, h);
+                view.Begin(width, height);
+                renderer.Draw(scene, width, height);
                 view.End();
                 break;
         }
         view.Present(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        return dpi * (w / (float)width);
     }
 
     private static bool CoversView(Scene scene)
