@@ -14,7 +14,7 @@ internal sealed record GameRun(string Name, double Median, double MaxAfter1s, in
 internal sealed record ReferenceRun(double Median);
 
 /// <summary>The idle menu at the default frame cap.</summary>
-internal sealed record IdleRun(double Cores, double FirstFrameMs);
+internal sealed record IdleRun(double Cores, double FirstPictureMs, double FirstFrameMs);
 
 /// <summary>Runs the reference scene and the game as child processes and reads what they print.</summary>
 internal sealed partial class BenchRunner
@@ -78,14 +78,16 @@ internal sealed partial class BenchRunner
             process.Kill(entireProcessTree: true);
         var output = stdout.Result + stderr.Result;
         var first = FirstFrame().Match(output);
-        if (before is null || after is null || !first.Success)
+        var picture = FirstPicture().Match(output);
+        if (before is null || after is null || !first.Success || !picture.Success)
         {
             Console.Error.WriteLine($"idle menu: exit {(process.HasExited ? process.ExitCode : -1)}\n{output}");
             return null;
         }
         var cores = (after.Value - before.Value) / span;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"idle menu, default cap: {cores:0.00} cores over {span:0.0} s; first frame {first.Groups[1].Value} ms after the window opened"));
-        return new IdleRun(cores, Number(first.Groups[1].Value));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"idle menu, default cap: {cores:0.00} cores over {span:0.0} s; first picture {picture.Groups[1].Value} ms, first menu frame {first.Groups[1].Value} ms after the window opened"));
+        return new IdleRun(cores, Number(picture.Groups[1].Value), Number(first.Groups[1].Value));
     }
 
     public (int Exit, double Seconds)? HeadlessAutoplay()
@@ -163,4 +165,7 @@ internal sealed partial class BenchRunner
 
     [GeneratedRegex(@"first frame (\d+) ms")]
     private static partial Regex FirstFrame();
+
+    [GeneratedRegex(@"first picture (\d+) ms")]
+    private static partial Regex FirstPicture();
 }

@@ -95,6 +95,8 @@ public sealed class WindowHost(Log log) : IGameHost
         using var audio = RaylibAudio.Open(log);
         using var renderer = new SceneRenderer(log);
         using var fonts = new UiFonts(log, faces);
+        LoadingCard.Show(fonts, Launcher.GameName.ToUpperInvariant());
+        var firstPictureMs = opened.Elapsed.TotalMilliseconds;
         var minimap = new MinimapRenderer(renderer);
         var ui = new UiRenderer(fonts, minimap);
         var labels = new LabelRenderer(fonts);
@@ -112,7 +114,7 @@ public sealed class WindowHost(Log log) : IGameHost
         var cpuStarted = false;
         long draws = 0, stateChanges = 0, countedFrames = 0;
 
-        renderer.WarmUp(() => starting.IsCompleted);
+        var cold = renderer.WarmUp(() => starting.IsCompleted);
         starting.GetAwaiter().GetResult();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
@@ -195,6 +197,12 @@ public sealed class WindowHost(Log log) : IGameHost
 
             if (isLastFrame)
                 break;
+            // what is still cold is prepared in the first second, a program a frame, not mid-level
+            if (cold && workEnd < 1.0)
+            {
+                var warmed = 0;
+                cold = renderer.WarmUp(() => warmed++ > 0);
+            }
             var wait = focused ? pacer.WaitSeconds(now, workEnd) : UnfocusedFrameSeconds;
             if (wait > 0)
                 Thread.Sleep(TimeSpan.FromSeconds(wait));
@@ -206,7 +214,7 @@ public sealed class WindowHost(Log log) : IGameHost
             var (cores, rasteriser) = cpuStarted ? cpu.CoresSince(clock.Elapsed.TotalSeconds) : (0, null);
             var raster = rasteriser is { } r ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $", rasteriser {r:0.00}") : "";
             output.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"{times.Spread()}; first frame {firstFrameMs ?? 0:0} ms after the window opened; cpu after 1 s {cores:0.00} cores{raster}; per frame {PerFrame(draws, countedFrames):0.0} draws, {PerFrame(stateChanges, countedFrames):0.0} state changes"));
+                $"{times.Spread()}; first picture {firstPictureMs:0} ms (the loading card), first frame {firstFrameMs ?? 0:0} ms after the window opened; cpu after 1 s {cores:0.00} cores{raster}; per frame {PerFrame(draws, countedFrames):0.0} draws, {PerFrame(stateChanges, countedFrames):0.0} state changes"));
         }
         return session.ExitCode;
     }

@@ -27,6 +27,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
     private readonly List<(GpuBatchMesh Part, ProceduralTexture Texture, float Distance)> _standingParts = new();
     private readonly List<(GpuBatchMesh Part, ProceduralTexture Texture, float Distance)> _floorParts = new();
+    private readonly List<LitVariant> _cold = AllVariants();
     private FrameLight _frameLight;
     private float _hiddenBeyond;
     private Vector3 _viewForward;
@@ -179,37 +180,53 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Prepares the lighting programs a first scene is likely to draw with, one by one (those
-    /// without fog first, as the menu has none), until <paramref name="enough"/> says stop: the
-    /// window's thread would only be waiting for the scene to be built meanwhile.
+    /// Prepares the lighting programs scenes draw with, one by one (those without fog first, as the
+    /// menu has none), and uploads the textures painted so far, until <paramref name="enough"/> says
+    /// stop: the first time a program is drawn with, the software renderer spends tens of
+    /// milliseconds building its code, which mid-level would be a stutter. Returns whether any
+    /// program is still to prepare.
     /// </summary>
-    public void WarmUp(Func<bool> enough)
+    public bool WarmUp(Func<bool> enough)
     {
         if (!_shader.IsLit)
-            return;
+            return false;
+        _textures.UploadPainted();
+        if (_cold.Count == 0)
+            return false;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         _drawer.BeginView(default, fog: false, Matrix4x4.Identity, Matrix4x4.Identity);
         var mesh = _meshes[PrimitiveShape.Cube].Mesh;
+        for (var i = 0; i < _cold.Count && !enough();)
+        {
+            var variant = _cold[i];
+            var texture = variant.Textured ? _textures.AnyReady() : null;
+            if (variant.Textured && texture is null)
+            {
+                i++;
+                continue;
+            }
+            _drawer.WarmUp(variant, mesh, texture?.Id ?? Rlgl.GetTextureIdDefault());
+            _cold.RemoveAt(i);
+        }
+        _drawer.EndView();
+        Rlgl.DisableDepthTest();
+        return _cold.Count > 0;
+    }
+
+    private static List<LitVariant> AllVariants()
+    {
+        var all = new List<LitVariant>();
         foreach (var fog in (bool[])[false, true])
         {
             for (var pixelLights = 0; pixelLights <= LitShaderSource.MaxPixelLights; pixelLights++)
             {
-                foreach (var textured in (bool[])[false, true])
-                {
-                    if (enough())
-                        goto done;
-                    var texture = textured ? _textures.AnyReady() : null;
-                    if (textured && texture is null)
-                        continue;
-                    _drawer.WarmUp(new LitVariant(textured, fog, pixelLights), mesh, texture?.Id ?? Rlgl.GetTextureIdDefault());
-                }
+                all.Add(new LitVariant(false, fog, pixelLights));
+                all.Add(new LitVariant(true, fog, pixelLights));
             }
         }
-        done:
-        _drawer.EndView();
-        Rlgl.DisableDepthTest();
+        return all;
     }
 
     public void Dispose()

@@ -48,6 +48,16 @@ public sealed class TextureLibrary : IDisposable
         }
     }
 
+    /// <summary>Uploads every texture whose painting is done, so no draw has to later.</summary>
+    public void UploadPainted()
+    {
+        foreach (var (texture, painting) in _painting.ToArray())
+        {
+            if (painting.IsCompleted)
+                _ = this[texture];
+        }
+    }
+
     /// <summary>Any procedural texture whose painting is done, uploaded; null while all are still being painted.</summary>
     public Texture2D? AnyReady()
     {
