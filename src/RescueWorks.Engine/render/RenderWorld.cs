@@ -5,7 +5,7 @@ namespace RescueWorks.Engine.Render;
 
 /// <summary>
 /// What the renderer draws for one scene: every renderer, camera, light, particle emitter, minimap marker,
-/// label and contact shadow that is enabled on an active object. Components join in OnEnable and leave in OnDisable,
+/// minimap, label and contact shadow that is enabled on an active object. Components join in OnEnable and leave in OnDisable,
 /// so the renderer never walks the whole scene. The lists are in no particular order.
 /// </summary>
 public sealed class RenderWorld
@@ -20,6 +20,7 @@ public sealed class RenderWorld
     internal readonly RenderList<MinimapMarker> MarkerList = new();
     internal readonly RenderList<TextMesh3D> LabelList = new();
     internal readonly RenderList<ContactShadow> ShadowList = new();
+    internal readonly RenderList<MinimapView> MapList = new();
 
     private RenderWorld() { }
 
@@ -42,4 +43,6 @@ public sealed class RenderWorld
     public IReadOnlyList<TextMesh3D> Labels => LabelList.Items;
 
     public IReadOnlyList<ContactShadow> Shadows => ShadowList.Items;
+
+    public IReadOnlyList<MinimapView> Maps => MapList.Items;
 }
