@@ -33,7 +33,7 @@ public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
             log.Error($"Could not open a window: the display {Environment.GetEnvironmentVariable("DISPLAY")} does not answer; --headless runs without one.");
             return Launcher.FailureExitCode;
         }
-        var display = DisplaySettings.Resolve(runtime.Prefs, options.RenderScale, options.FpsLimit);
+        var display = DisplaySettings.Resolve(runtime.Prefs, options.FpsLimit);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         RaylibLog.Route(errors);
         // Uncapped means uncapped: vsync would hold frames to the display on a real GPU.
@@ -44,6 +44,8 @@ public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
         // a window far beyond the screen is a framebuffer the GPU grinds through for nothing
         var screen = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD() ? X11Display.ScreenSize() : null;
         var (width, height) = FitToScreen(options.Width, options.Height, screen);
+        // Glyphs need no window: they are rasterised while it opens.
+        var faces = UiFonts.Rasterise();
         using var strays = new StrayCaptureSink();
         strays.OpenWindowHere(() => Raylib.InitWindow(width, height, Launcher.GameName));
         var opened = Stopwatch.StartNew();
@@ -64,7 +66,7 @@ public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
         }
         try
         {
-            return Loop(runtime, session, options, display, screen, (width, height), opened, stop, output, strays);
+            return Loop(runtime, session, options, display, screen, (width, height), opened, stop, output, strays, faces);
         }
         finally
         {
@@ -73,7 +75,7 @@ public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
     }
 
     private int Loop(Runtime runtime, GameSession session, LaunchOptions options, DisplaySettings display, (int, int)? screen, (int, int) size,
-        Stopwatch opened, StopSignal stop, TextWriter output, StrayCaptureSink strays)
+        Stopwatch opened, StopSignal stop, TextWriter output, StrayCaptureSink strays, Task<RasterisedFaces> faces)
     {
         // Escape is the game's back key, never a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -90,10 +92,14 @@ public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
         window.Apply(runtime.Prefs);
 
         runtime.Share = new RecordingShare(runtime.Log, text => Raylib.SetClipboardText(text));
+        // The first scene is built (no GL in it) while the GL side is set up here.
+        var starting = Task.Run(session.Start);
         using var audio = RaylibAudio.Open(log);
         using var renderer = new SceneRenderer(log);
-        using var fonts = new UiFonts(log);
-        using var minimap = new MinimapRenderer(renderer);
+        using var fonts = new UiFonts(log, faces);
+        LoadingCard.Show(fonts, Launcher.GameName.ToUpperInvariant());
+        var firstPictureMs = opened.Elapsed.TotalMilliseconds;
+        var minimap = new MinimapRenderer(renderer);
         var ui = new UiRenderer(fonts, minimap);
         var labels = new LabelRenderer(fonts);
         var paths = new PathOverlay();
@@ -102,8 +108,6 @@ public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
         var times = new FrameTimes();
         using var view = new ViewTarget();
         var pacer = new FramePacer(CapFps(window.FpsLimit));
-        var scaler = new RenderScaleChooser(display.IsAutoScale ? null : display.RenderScale,
-            pacer.PeriodSeconds > 0 ? pacer.PeriodSeconds * 1000.0 : 1000.0 / FallbackRate);
         double? firstFrameMs = null;
         Scene? pictured = null;
         var wasCovered = false;
@@ -111,8 +115,10 @@ public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
         // Start-up and the first frames' compiling are not what a player's machine runs for long.
         var cpu = new CpuMeter();
         var cpuStarted = false;
+        long draws = 0, stateChanges = 0, countedFrames = 0;
 
-        session.Start();
+        var cold = renderer.WarmUp(() => starting.IsCompleted);
+        starting.GetAwaiter().GetResult();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var frame = 0;
@@ -147,6 +153,7 @@ public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
             var isLastFrame = closing || session.Finished || (options.Frames is { } max && frame >= max);
 
             Raylib.BeginDrawing();
+            renderer.Counters.Reset();
             var scale = DpiScale();
             // A kept picture belongs to the scene it was drawn from, never to the next one.
             if (!ReferenceEquals(pictured, runtime.Scene))
@@ -156,15 +163,17 @@ public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
             }
             // Labels and the frame-time measure belong to frames that show the world, not a panel.
             var covered = CoversView(runtime.Scene);
-            // The picture to keep is the world as the panel came up (a scaled view holds the frame before).
+            // The picture to keep is the world as the panel came up.
             if (covered && !wasCovered)
                 view.Forget();
             wasCovered = covered;
-            var viewScale = DrawWorld(runtime.Scene, renderer, view, covered, scaler.Scale, scale);
+            DrawWorld(runtime.Scene, renderer, view, covered);
+            // the rasterisers start on the world while the labels and the UI are built
+            GlFlush.Now();
             if (!covered)
             {
-                labels.Draw(runtime.Scene, renderer.MainView, viewScale);
-                paths.Draw(runtime.Scene, renderer.MainView, viewScale);
+                labels.Draw(runtime.Scene, renderer.MainView, scale);
+                paths.Draw(runtime.Scene, renderer.MainView, scale);
             }
             ui.Draw(runtime.Scene);
             if (isLastFrame && options.ScreenshotPath is { } path)
@@ -184,11 +193,21 @@ public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
                 cpu.Start(workEnd);
                 cpuStarted = true;
             }
-            if (!covered)
-                scaler.Add(workMs);
+            if (now >= 1.0)
+            {
+                draws += renderer.Counters.Draws;
+                stateChanges += renderer.Counters.StateChanges;
+                countedFrames++;
+            }
 
             if (isLastFrame)
                 break;
+            // what is still cold is prepared in the first second, a program a frame, not mid-level
+            if (cold && workEnd < 1.0)
+            {
+                var warmed = 0;
+                cold = renderer.WarmUp(() => warmed++ > 0);
+            }
             var wait = focused ? pacer.WaitSeconds(now, workEnd) : UnfocusedFrameSeconds;
             if (wait > 0)
                 Thread.Sleep(TimeSpan.FromSeconds(wait));
@@ -200,11 +219,13 @@ public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
             var (cores, rasteriser) = cpuStarted ? cpu.CoresSince(clock.Elapsed.TotalSeconds) : (0, null);
             var raster = rasteriser is { } r ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $", rasteriser {r:0.00}") : "";
             output.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"{times.Spread()}; first frame {firstFrameMs ?? 0:0} ms after the window opened; cpu after 1 s {cores:0.00} cores{raster}; render scale {scaler.Scale:0.00}"));
+                $"{times.Spread()}; first picture {firstPictureMs:0} ms (the loading card), first frame {firstFrameMs ?? 0:0} ms after the window opened; cpu after 1 s {cores:0.00} cores{raster}; per frame {PerFrame(draws, countedFrames):0.0} draws, {PerFrame(stateChanges, countedFrames):0.0} state changes"));
         }
         // the picture asked for is what the run was for: without it the run did not do its job
         return screenshotMissing && session.ExitCode == 0 ? Launcher.FailureExitCode : session.ExitCode;
     }
+
+    private static double PerFrame(long total, long frames) => frames > 0 ? total / (double)frames : 0;
 
     /// <summary>
     /// Why no window can be opened, or null when it can be tried. On Linux and the BSDs the window
@@ -243,30 +264,26 @@ public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
     };
 
     /// <summary>
-    /// Draws the 3D view: straight into the window at full scale, else into the off-screen picture
-    /// and scaled up; under a full-screen panel the picture is drawn once and then kept. Returns
-    /// what maps the view's pixels to window units.
+    /// Draws the 3D view straight into the window; under a full-screen panel it is drawn once into
+    /// the kept picture and then shown from it.
     /// </summary>
-    private static Vector2 DrawWorld(Scene scene, SceneRenderer renderer, ViewTarget view, bool covered, float renderScale, Vector2 dpi)
+    private static void DrawWorld(Scene scene, SceneRenderer renderer, ViewTarget view, bool covered)
     {
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
-        var w = Math.Max(1, (int)MathF.Round(width * renderScale));
-        var h = Math.Max(1, (int)MathF.Round(height * renderScale));
-        switch (ViewTarget.Plan(covered, renderScale, view.HasPicture(w, h)))
+        switch (ViewTarget.Plan(covered, view.HasPicture(width, height)))
         {
             case ViewDraw.Direct:
                 view.Forget();
-                renderer.Draw(scene, width, height, dpi);
-                return dpi;
+                renderer.Draw(scene, width, height);
+                return;
             case ViewDraw.Fresh:
-                view.Begin(w, h);
-                renderer.Draw(scene, w, h, Vector2.One);
+                view.Begin(width, height);
+                renderer.Draw(scene, width, height);
                 view.End();
                 break;
         }
         view.Present(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        return dpi * (w / (float)width);
     }
 
     private static bool CoversView(Scene scene)

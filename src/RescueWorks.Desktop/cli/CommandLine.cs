@@ -9,6 +9,9 @@ namespace RescueWorks.Desktop.Cli;
 /// </summary>
 public static class CommandLine
 {
+    // the smallest render scale there ever was
+    private const float OldMinScale = 0.25f;
+
     public const int FirstLevel = 0;
     public const int LastLevel = 14;
     public const int MinWindowSide = 160;
@@ -36,8 +39,8 @@ public static class CommandLine
           --seed N            seed for the game's random numbers, to repeat a run
                               (default: a new one each launch; --verbose prints it)
           --frames N          quit after N frames and print the frame times
-          --render-scale S    draw the 3D view at S (0.25 to 1) of the window's pixels,
-                              or 'auto' to follow the frame time (the default); kept
+          --render-scale S    accepted for old scripts (0.25 to 1 or 'auto') and
+                              ignored: the 3D view is drawn at the window's full size
           --fps N             at most N frames a second (10 to 1000), 'display' for
                               the display's rate (the default) or 'off'; kept
           --screenshot PATH   write a PNG of the last frame drawn before quitting
@@ -180,15 +183,13 @@ public static class CommandLine
                 options = options with { Frames = frames };
                 return null;
             case "--render-scale":
+                // Drawing fewer pixels no longer made frames shorter, so the scale went; old
+                // scripts still pass it, and a value they could never have passed is still an error.
                 if (value == "auto")
-                {
-                    options = options with { RenderScale = DisplaySettings.AutoScale };
                     return null;
-                }
                 if (!float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var scale) || !float.IsFinite(scale)
-                    || scale is < DisplaySettings.MinScale or > DisplaySettings.MaxScale)
-                    return $"--render-scale wants a number from {DisplaySettings.MinScale.ToString(CultureInfo.InvariantCulture)} to 1 or 'auto', not '{value}'";
-                options = options with { RenderScale = scale };
+                    || scale is < OldMinScale or > 1f)
+                    return $"--render-scale wants a number from {OldMinScale.ToString(CultureInfo.InvariantCulture)} to 1 or 'auto', not '{value}'";
                 return null;
             case "--fps":
                 if (value is "display" or "off")

@@ -50,8 +50,6 @@ public sealed record LaunchOptions
     /// <summary>Null when not given: the launch seeds from the clock.</summary>
     public int? Seed { get; init; }
 
-    /// <summary>The 3D view's render scale asked for (0 for automatic); null to keep the stored one.</summary>
-    public float? RenderScale { get; init; }
 
     /// <summary>The frame cap asked for (see <see cref="App.DisplaySettings"/>); null to keep the stored one.</summary>
     public int? FpsLimit { get; init; }

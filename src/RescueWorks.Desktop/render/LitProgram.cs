@@ -7,7 +7,7 @@ namespace RescueWorks.Desktop.Render;
 /// One compiled <see cref="LitVariant"/> with its uniform locations. Every program keeps its own
 /// uniforms, so each remembers what it was last sent and what frame its view uniforms belong to.
 /// </summary>
-internal sealed class LitProgram(Shader shader)
+internal sealed class LitProgram(Shader shader, RenderCounters counters)
 {
     private readonly Dictionary<string, int> _locations = new(StringComparer.Ordinal);
 
@@ -50,41 +50,62 @@ internal sealed class LitProgram(Shader shader)
     public void Set(int location, Vector3 value)
     {
         if (location >= 0)
+        {
+            Send();
             Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+        }
     }
 
     public void Set(string name, float value)
     {
         var location = Location(name);
         if (location >= 0)
+        {
+            Send();
             Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
+        }
     }
 
     public void Set(string name, int value)
     {
         var location = Location(name);
         if (location >= 0)
+        {
+            Send();
             Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Int);
+        }
     }
 
     public void Set(string name, Vector2 value)
     {
         var location = Location(name);
         if (location >= 0)
+        {
+            Send();
             Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec2);
+        }
     }
 
     public void SetArray(string name, Vector3[] values, int count)
     {
         var location = Location(name);
         if (location >= 0 && count > 0)
+        {
+            Send();
             Raylib.SetShaderValueV(Shader, location, values, ShaderUniformDataType.Vec3, count);
+        }
     }
 
     public void SetArray(string name, float[] values, int count)
     {
         var location = Location(name);
         if (location >= 0 && count > 0)
+        {
+            Send();
             Raylib.SetShaderValueV(Shader, location, values, ShaderUniformDataType.Float, count);
+        }
     }
+
+    // Raylib binds the program to set a uniform; the drawer keeps it bound, so that costs nothing more.
+    private void Send() => counters.State();
 }

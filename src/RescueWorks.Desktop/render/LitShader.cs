@@ -15,6 +15,7 @@ public sealed unsafe class LitShader : IDisposable
     private static readonly LitVariant Plain = new(false, false, 0);
 
     private readonly Log _log;
+    private readonly RenderCounters _counters;
     private readonly LitProgram?[] _programs = new LitProgram?[LitVariant.Count];
     private readonly bool[] _failed = new bool[LitVariant.Count];
     private readonly Vector3[] _positions = new Vector3[LitShaderSource.MaxVertexLights];
@@ -25,9 +26,10 @@ public sealed unsafe class LitShader : IDisposable
     private Vector3 _viewPos, _viewForward, _sunDirection, _sunColor, _ambient, _fogColor;
     private float _fogStart, _fogInvSpan;
 
-    public LitShader(Log log)
+    public LitShader(Log log, RenderCounters counters)
     {
         _log = log;
+        _counters = counters;
         _fallback = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         IsLit = Compile(Plain) is not null;
         if (!IsLit)
@@ -172,7 +174,7 @@ public sealed unsafe class LitShader : IDisposable
                 _log.Warning($"The lighting shader's form (textured {variant.Textured}, fog {variant.Fog}, {variant.PixelLights} pixel lights) did not compile; those draws use the plain form.");
             return null;
         }
-        var program = new LitProgram(shader);
+        var program = new LitProgram(shader, _counters);
         _programs[variant.Index] = program;
         return program;
     }

@@ -9,17 +9,14 @@ namespace RescueWorks.Desktop.Render;
 
 /// <summary>
 /// The minimap: a top-down view of the world drawn into a UI element's rect, centred on its target
-/// (and turned with it), with the enabled minimap markers on top. The world under the markers is
-/// drawn into a texture every other frame and shown from it in between: a map lagging a frame
-/// looks the same, and the second pass over the world is the dearest part of the HUD.
+/// (and turned with it), with the enabled minimap markers on top. The world is drawn straight into
+/// the map's part of the window each frame: drawing it into a texture and showing that costs the
+/// software renderer a stall of some milliseconds, far more than the top-down pass itself.
 /// </summary>
-public sealed class MinimapRenderer(SceneRenderer scene) : IDisposable
+public sealed class MinimapRenderer(SceneRenderer scene)
 {
     private const float EyeHeight = 400f;
-    private const int RedrawEvery = 2;
     private static readonly RlColor Ground = new(92, 120, 86, 255);
-
-    private readonly Dictionary<MinimapView, Cache> _caches = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Draws <paramref name="view"/> into <paramref name="screenRect"/> (window units).</summary>
     public void Draw(Scene sceneData, MinimapView view, Rect screenRect)
@@ -37,24 +34,18 @@ public sealed class MinimapRenderer(SceneRenderer scene) : IDisposable
         // worldSize spans the longer side of the rect.
         var halfHeight = aspect >= 1f ? half / aspect : half;
 
-        if (!_caches.TryGetValue(view, out var cache))
-        {
-            cache = new Cache();
-            _caches[view] = cache;
-        }
-        if (cache.Prepare(width, height))
-        {
-            var top = new ViewSetup(frame.Center + new Vector3(0f, EyeHeight, 0f), -Vector3.UnitY, frame.Up, frame.Right,
-                60f, orthographic: true, orthographicSize: halfHeight, near: 1f, far: EyeHeight + 200f, new Rectangle(0, 0, width, height));
-            Raylib.BeginTextureMode(cache.Target);
-            Raylib.ClearBackground(Ground);
-            scene.DrawView(RenderWorld.For(sceneData), top, static _ => true, width, height, withParticles: false, withFog: false, withPointLights: false);
-            Raylib.EndTextureMode();
-        }
-        // Render textures are stored bottom-up.
-        Raylib.DrawTexturePro(cache.Target.Texture, new Rectangle(0, 0, width, -height),
-            new Rectangle(screenRect.x, screenRect.y, screenRect.width, screenRect.height), Vector2.Zero, 0f, RlColor.White);
-        DropUnused(sceneData);
+        var left = (int)MathF.Round(screenRect.x * dpi.X);
+        var topEdge = (int)MathF.Round(screenRect.y * dpi.Y);
+        var renderWidth = Raylib.GetRenderWidth();
+        var renderHeight = Raylib.GetRenderHeight();
+        var top = new ViewSetup(frame.Center + new Vector3(0f, EyeHeight, 0f), -Vector3.UnitY, frame.Up, frame.Right,
+            60f, orthographic: true, orthographicSize: halfHeight, near: 1f, far: EyeHeight + 200f, new Rectangle(left, topEdge, width, height));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(left, renderHeight - topEdge - height, width, height);
+        ViewClear.ClearTo(Ground);
+        Rlgl.DisableScissorTest();
+        scene.DrawView(RenderWorld.For(sceneData), top, static _ => true, renderWidth, renderHeight, withParticles: false, withFog: false, withPointLights: false);
 
         var metresToScreen = screenRect.height / (halfHeight * 2f);
         Raylib.BeginScissorMode((int)screenRect.x, (int)screenRect.y, (int)MathF.Ceiling(screenRect.width), (int)MathF.Ceiling(screenRect.height));
@@ -73,28 +64,6 @@ public sealed class MinimapRenderer(SceneRenderer scene) : IDisposable
             DrawMarker(marker.icon, at, radius, heading, SceneRenderer.ToColor(marker.color));
         }
         Raylib.EndScissorMode();
-    }
-
-    public void Dispose()
-    {
-        foreach (var cache in _caches.Values)
-            cache.Dispose();
-        _caches.Clear();
-    }
-
-    // Maps of a scene that is gone let go of their textures.
-    private void DropUnused(Scene sceneData)
-    {
-        if (_caches.Count < 2)
-            return;
-        foreach (var view in _caches.Keys.ToArray())
-        {
-            if (view.IsDestroyed || view.gameObject.Scene != sceneData)
-            {
-                _caches[view].Dispose();
-                _caches.Remove(view);
-            }
-        }
     }
 
     // Pulled in along its bearing from the centre, so an off-map flag slides round the border as the goal's direction turns.
@@ -144,38 +113,6 @@ public sealed class MinimapRenderer(SceneRenderer scene) : IDisposable
                 Raylib.DrawCircleV(at, r, outline);
                 Raylib.DrawCircleV(at, r * 0.75f, c);
                 break;
-        }
-    }
-
-    /// <summary>One map's texture, and when it was last drawn.</summary>
-    private sealed class Cache : IDisposable
-    {
-        private int _sinceDrawn;
-
-        public RenderTexture2D Target { get; private set; }
-
-        /// <summary>Makes the texture fit the map; true when the world should be drawn into it this frame.</summary>
-        public bool Prepare(int width, int height)
-        {
-            if (Target.Id == 0 || Target.Texture.Width != width || Target.Texture.Height != height)
-            {
-                Dispose();
-                Target = Raylib.LoadRenderTexture(width, height);
-                Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
-                _sinceDrawn = 0;
-                return true;
-            }
-            if (++_sinceDrawn < RedrawEvery)
-                return false;
-            _sinceDrawn = 0;
-            return true;
-        }
-
-        public void Dispose()
-        {
-            if (Target.Id != 0)
-                Raylib.UnloadRenderTexture(Target);
-            Target = default;
         }
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Render;
-using RlMaterial = Raylib_cs.Material;
 
 namespace RescueWorks.Desktop.Render;
 
@@ -11,41 +10,34 @@ namespace RescueWorks.Desktop.Render;
 /// main view) with every visible mesh renderer, lit by the scene's sun, ambient light and the
 /// nearest point lights, then the particles.
 /// </summary>
-public sealed unsafe class SceneRenderer : IDisposable
+public sealed class SceneRenderer : IDisposable
 {
-    private const int CullFront = 0;
-    private const int CullBack = 1;
-
     private static readonly SceneLighting DefaultLighting = new();
 
     private readonly LitShader _shader;
     private readonly MeshLibrary _meshes = new();
     private readonly TextureLibrary _textures = new();
     private readonly ParticleRenderer _particles;
+    private readonly ContactShadowRenderer _shadows;
     private readonly StaticBatches<GpuBatchMesh> _batches = new(static data => new GpuBatchMesh(data));
+    private readonly ViewLights _lights = new();
+    private readonly RenderCounters _counters = new();
+    private readonly MeshDrawer _drawer;
     private readonly List<Camera> _cameras = new();
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
-    private readonly List<(Light Light, float Score)> _lightCandidates = new();
-    private readonly List<PointLightData> _lights = new();
-    private readonly List<LightPicker.Candidate> _lightSpheres = new();
-    private readonly int[] _pixelPick = new int[LitShaderSource.MaxPixelLights];
-    private readonly int[] _vertexPick = new int[LitShaderSource.MaxVertexLights];
-    private readonly (float, int)[] _pickScratch = new (float, int)[MaxViewLights];
-    private int _pixelCount;
-    private int _vertexCount;
-    private bool _fog;
-    private readonly List<(GpuBatchMesh Part, ProceduralTexture Texture, float Distance)> _visibleParts = new();
-    private readonly Texture2D _white;
-    private RlMaterial _material;
+    private readonly List<(GpuBatchMesh Part, ProceduralTexture Texture, float Distance)> _standingParts = new();
+    private readonly List<(GpuBatchMesh Part, ProceduralTexture Texture, float Distance)> _floorParts = new();
+    private readonly List<LitVariant> _cold = AllVariants();
     private FrameLight _frameLight;
+    private float _hiddenBeyond;
+    private Vector3 _viewForward;
 
     public SceneRenderer(Log log)
     {
-        _shader = new LitShader(log);
+        _shader = new LitShader(log, _counters);
         _particles = new ParticleRenderer(_textures.SoftDot);
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Fallback;
-        _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        _shadows = new ContactShadowRenderer(_textures.SoftBox);
+        _drawer = new MeshDrawer(_shader, _textures, _lights, _counters);
     }
 
     /// <summary>Mesh renderers drawn in the last frame, over every camera.</summary>
@@ -62,6 +54,9 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public bool IsLit => _shader.IsLit;
 
+    /// <summary>Draw calls and GL state set by the 3D views since the counters were last reset.</summary>
+    public RenderCounters Counters => _counters;
+
     /// <summary>The camera of the main view drawn last, and where it drew; null when the scene had none.</summary>
     public (Camera Camera, ViewSetup View)? MainView { get; private set; }
 
@@ -69,8 +64,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>Draws every camera of the scene that shows; with no camera at all, only the sky.</summary>
     /// <param name="renderWidth">Framebuffer size in pixels (larger than the window's on HiDPI screens).</param>
-    /// <param name="dpiScale">Framebuffer pixels per window unit.</param>
-    public void Draw(Scene scene, int renderWidth, int renderHeight, Vector2 dpiScale)
+    public void Draw(Scene scene, int renderWidth, int renderHeight)
     {
         DrawnLastFrame = 0;
         CulledLastFrame = 0;
@@ -85,20 +79,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             return;
         }
 
-        // The main view first, then whatever is drawn on top of it: cameras into part of the
-        // window (a rear-view inset) and overlays that keep what is below.
-        _cameras.Clear();
-        _cameras.Add(main);
-        var afterMain = false;
-        foreach (var camera in CameraSelector.Ordered(scene))
-        {
-            if (camera == main)
-                afterMain = true;
-            else if (!camera.viewportRect.IsFull || (afterMain && camera.clearFlags == CameraClearFlags.DepthOnly))
-                _cameras.Add(camera);
-        }
-        _cameras.Sort(1, _cameras.Count - 1, Comparer<Camera>.Create(static (a, b) => a.depth.CompareTo(b.depth)));
-
+        ViewCameras.Collect(scene, main, _cameras);
         _frameLight = FrameLight.From(scene, lighting);
         var light = _frameLight;
         _batches.Update(world, _meshes.Data, _shader.IsLit ? static (color, _) => color : light.ShadeOnCpu);
@@ -110,17 +91,18 @@ public sealed unsafe class SceneRenderer : IDisposable
             var view = ViewSetup.For(camera, pixels);
             if (camera == main)
                 MainView = (camera, view);
-            Clear(camera, lighting, view, renderHeight, dpiScale);
-            DrawView(world, view, camera.Sees, renderWidth, renderHeight, withParticles: true, withFog: true, withPointLights: true);
+            ViewClear.Clear(camera, lighting, view, renderHeight);
+            DrawView(world, view, camera.Sees, renderWidth, renderHeight, withParticles: true, withFog: true, withPointLights: true,
+                SkyBand.For(camera, lighting));
         }
     }
 
     /// <summary>
     /// Draws the world from a view into its pixels; the minimap uses this with its own top-down view.
-    /// The caller has cleared the area.
+    /// The caller has cleared the area; a sky is painted where nothing opaque was drawn.
     /// </summary>
     internal void DrawView(RenderWorld world, in ViewSetup view, Func<int, bool> layerVisible, int renderWidth, int renderHeight,
-        bool withParticles, bool withFog, bool withPointLights)
+        bool withParticles, bool withFog, bool withPointLights, SkyBand? sky = null)
     {
         var p = view.Pixels;
         Rlgl.DrawRenderBatchActive();
@@ -132,13 +114,18 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
 
-        CollectLights(world, view, withPointLights);
+        _lights.Collect(world, view, withPointLights);
         var fl = _frameLight;
-        _fog = withFog && fl.HasFog;
+        _drawer.BeginView(fl, withFog && fl.HasFog, view.View, view.Projection);
+        _hiddenBeyond = withFog && fl.HasFog ? fl.HiddenBeyond : float.PositiveInfinity;
+        _viewForward = RaylibSpace.Direction(view.Forward);
         _shader.SetFrame(view.Eye, view.Forward, RaylibSpace.Direction(fl.SunDirection), fl.SunColor, fl.Ambient, fl.FogColor,
             fl.FogStart, fl.FogEnd);
 
-        DrawBatches(view, layerVisible);
+        // Near first, and the floor after what stands on it: the depth test then spares the
+        // shading of what is hidden behind.
+        CollectBatches(view, layerVisible);
+        DrawParts(_standingParts);
 
         _transparent.Clear();
         foreach (var renderer in world.Renderers)
@@ -151,7 +138,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             var radius = mesh.Radius * MaxAxisScale(m);
             if (radius <= 0f || !float.IsFinite(radius))
                 continue;
-            if (!view.Frustum.Intersects(center, radius))
+            if (!Sees(view, center, radius))
             {
                 CulledLastFrame++;
                 continue;
@@ -161,8 +148,14 @@ public sealed unsafe class SceneRenderer : IDisposable
                 _transparent.Add((renderer, Vector3.DistanceSquared(center, view.Position)));
                 continue;
             }
-            DrawRenderer(renderer, mesh, m, center, radius, opaque: true);
+            if (_drawer.DrawRenderer(renderer, mesh, m, center, radius, opaque: true))
+                DrawnLastFrame++;
         }
+        DrawParts(_floorParts);
+        _drawer.EndView();
+        if (withParticles)
+            _shadows.Draw(world, view, layerVisible, _counters);
+        sky?.Draw();
         if (_transparent.Count > 0)
         {
             _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
@@ -170,10 +163,11 @@ public sealed unsafe class SceneRenderer : IDisposable
             {
                 var mesh = _meshes[renderer.shape];
                 var m = renderer.transform.localToWorldMatrix;
-                DrawRenderer(renderer, mesh, m, Vector3.Transform(mesh.Center, m), mesh.Radius * MaxAxisScale(m), opaque: false);
+                if (_drawer.DrawRenderer(renderer, mesh, m, Vector3.Transform(mesh.Center, m), mesh.Radius * MaxAxisScale(m), opaque: false))
+                    DrawnLastFrame++;
             }
         }
-        Rlgl.SetCullFace(CullBack);
+        _drawer.EndView();
 
         if (withParticles)
             _particles.Draw(world, view, layerVisible);
@@ -185,181 +179,106 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.Viewport(0, 0, renderWidth, renderHeight);
     }
 
+    /// <summary>
+    /// Prepares the lighting programs scenes draw with, one by one (those without fog first, as the
+    /// menu has none), and uploads the textures painted so far, until <paramref name="enough"/> says
+    /// stop: the first time a program is drawn with, the software renderer spends tens of
+    /// milliseconds building its code, which mid-level would be a stutter. Returns whether any
+    /// program is still to prepare.
+    /// </summary>
+    public bool WarmUp(Func<bool> enough)
+    {
+        if (!_shader.IsLit)
+            return false;
+        _textures.UploadPainted();
+        if (_cold.Count == 0)
+            return false;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        _drawer.BeginView(default, fog: false, Matrix4x4.Identity, Matrix4x4.Identity);
+        var mesh = _meshes[PrimitiveShape.Cube].Mesh;
+        for (var i = 0; i < _cold.Count && !enough();)
+        {
+            var variant = _cold[i];
+            var texture = variant.Textured ? _textures.AnyReady() : null;
+            if (variant.Textured && texture is null)
+            {
+                i++;
+                continue;
+            }
+            _drawer.WarmUp(variant, mesh, texture?.Id ?? Rlgl.GetTextureIdDefault());
+            _cold.RemoveAt(i);
+        }
+        _drawer.EndView();
+        Rlgl.DisableDepthTest();
+        return _cold.Count > 0;
+    }
+
+    private static List<LitVariant> AllVariants()
+    {
+        var all = new List<LitVariant>();
+        foreach (var fog in (bool[])[false, true])
+        {
+            for (var pixelLights = 0; pixelLights <= LitShaderSource.MaxPixelLights; pixelLights++)
+            {
+                all.Add(new LitVariant(false, fog, pixelLights));
+                all.Add(new LitVariant(true, fog, pixelLights));
+            }
+        }
+        return all;
+    }
+
     public void Dispose()
     {
-        _material.Shader = _shader.Fallback;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
-        Raylib.UnloadMaterial(_material);
         _batches.Dispose();
         _shader.Dispose();
         _textures.Dispose();
         _meshes.Dispose();
     }
 
-    private void DrawBatches(in ViewSetup view, Func<int, bool> layerVisible)
+    private void CollectBatches(in ViewSetup view, Func<int, bool> layerVisible)
     {
-        // Near first: the depth test then spares the shading of what is hidden behind.
-        _visibleParts.Clear();
+        _standingParts.Clear();
+        _floorParts.Clear();
         foreach (var (key, parts) in _batches.Ready)
         {
             if (!layerVisible(key.Layer))
                 continue;
             foreach (var part in parts)
             {
-                if (view.Frustum.Intersects(part.WorldCenter, part.Radius))
-                    _visibleParts.Add((part, key.Texture, MathF.Max(Vector3.Distance(part.WorldCenter, view.Position) - part.Radius, 0f)));
-                else
+                if (!Sees(view, part.WorldCenter, part.Radius))
+                {
                     CulledLastFrame++;
+                    continue;
+                }
+                var distance = MathF.Max(Vector3.Distance(part.WorldCenter, view.Position) - part.Radius, 0f);
+                // Floor that lies higher (a road on the ground) goes first, so the ground under it is never shaded.
+                if (key.Floor)
+                    _floorParts.Add((part, key.Texture, distance - part.WorldCenter.Y * FloorLayerWeight));
+                else
+                    _standingParts.Add((part, key.Texture, distance));
             }
         }
-        if (_visibleParts.Count == 0)
-            return;
-        _visibleParts.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        _standingParts.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        _floorParts.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+    }
 
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
-        // Batched triangles are already in raylib's space and wound to face out there.
-        Rlgl.SetCullFace(CullBack);
-        foreach (var (part, texture, _) in _visibleParts)
+    // Metres of distance one metre of floor height outweighs: enough that height decides between layers.
+    private const float FloorLayerWeight = 1e4f;
+
+    private void DrawParts(List<(GpuBatchMesh Part, ProceduralTexture Texture, float Distance)> parts)
+    {
+        foreach (var (part, texture, _) in parts)
         {
-            var gpuTexture = _textures[texture];
-            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = gpuTexture ?? _white;
-            if (_shader.IsLit)
-            {
-                PickLights(part.WorldCenter, part.Radius);
-                var program = Prepare(gpuTexture is not null);
-                LitShader.SetBatched(program, true);
-                LitShader.SetObject(program, Vector3.Zero, LitShaderSource.TexModeMeshUv, Vector3.One, Vector2.One, gpuTexture is not null);
-            }
-            Raylib.DrawMesh(part.Mesh, _material, Matrix4x4.Identity);
+            _drawer.DrawBatch(part, texture);
             BatchesDrawnLastFrame++;
         }
     }
 
-    private void DrawRenderer(MeshRenderer renderer, GpuMesh mesh, Matrix4x4 world, Vector3 center, float radius, bool opaque)
-    {
-        var material = renderer.material;
-        var color = material.color;
-        if (opaque)
-            color = color.WithAlpha(1f);
-        else if (color.a <= 0.003f)
-            return;
-        var emission = material.emissive ? material.emission.ToVector3() : Vector3.Zero;
-        if (!_shader.IsLit)
-            color = _frameLight.ShadeOnCpu(color, emission);
-
-        var texture = _textures[material.texture];
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? _white;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToColor(color);
-        if (_shader.IsLit)
-        {
-            PickLights(center, radius);
-            var program = Prepare(texture is not null);
-            LitShader.SetBatched(program, false);
-            LitShader.SetObject(program, emission, texture is null ? LitShaderSource.TexModeMeshUv : TextureLibrary.MappingFor(material.texture),
-                renderer.transform.lossyScale, material.textureScale, texture is not null);
-        }
-        Rlgl.SetCullFace(RaylibSpace.FlipsWinding(world) ? CullFront : CullBack);
-        Raylib.DrawMesh(mesh.Mesh, _material, RaylibSpace.Model(world));
-        DrawnLastFrame++;
-    }
-
-    /// <summary>Most point lights considered per view, the ones that matter most to it first.</summary>
-    private const int MaxViewLights = 32;
-
-    // Point and spot lights reach only so far: the view keeps those it can see, and each draw
-    // is given the ones among them that reach it.
-    private void CollectLights(RenderWorld world, in ViewSetup view, bool withPointLights)
-    {
-        _lightCandidates.Clear();
-        _lights.Clear();
-        _lightSpheres.Clear();
-        if (!withPointLights)
-            return;
-        foreach (var light in world.Lights)
-        {
-            if (light.type == LightType.Directional || !light.isActiveAndEnabled || light.intensity <= 0f || light.range <= 0f)
-                continue;
-            var position = light.transform.position;
-            if (!view.Frustum.Intersects(position, light.range))
-                continue;
-            var distance = Vector3.Distance(position, view.Position);
-            _lightCandidates.Add((light, MathF.Max(distance - light.range, 0f) / MathF.Max(light.intensity, 0.01f)));
-        }
-        _lightCandidates.Sort(static (a, b) => a.Score.CompareTo(b.Score));
-        for (var i = 0; i < _lightCandidates.Count && _lights.Count < MaxViewLights; i++)
-        {
-            var light = _lightCandidates[i].Light;
-            var position = light.transform.position;
-            var color = light.color.ToVector3() * light.intensity;
-            _lights.Add(new PointLightData(RaylibSpace.Point(position), color, light.range));
-            _lightSpheres.Add(new LightPicker.Candidate(position, light.range, MathF.Max(color.X, MathF.Max(color.Y, color.Z))));
-        }
-    }
-
-    private void PickLights(Vector3 center, float radius)
-    {
-        (_pixelCount, _vertexCount) = _lightSpheres.Count == 0
-            ? (0, 0)
-            : LightPicker.Pick(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_lightSpheres), center, radius, _pixelPick, _vertexPick, _pickScratch);
-    }
-
-    // The program for the next draw, given the lights PickLights chose for it; the material draws with it.
-    private LitProgram Prepare(bool textured)
-    {
-        var program = _shader.Use(new LitVariant(textured, _fog, _pixelCount));
-        _shader.SetLights(program, _lights, _pixelPick.AsSpan(0, _pixelCount), _vertexPick.AsSpan(0, _vertexCount));
-        _material.Shader = program.Shader;
-        return program;
-    }
-
-    private static void Clear(Camera camera, SceneLighting lighting, in ViewSetup view, int renderHeight, Vector2 dpiScale)
-    {
-        var p = view.Pixels;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor((int)p.X, (int)(renderHeight - p.Y - p.Height), (int)p.Width, (int)p.Height);
-        switch (camera.clearFlags)
-        {
-            case CameraClearFlags.DepthOnly:
-                // glClear honours the colour mask, so this clears depth alone.
-                Rlgl.ColorMask(false, false, false, false);
-                Rlgl.ClearScreenBuffers();
-                Rlgl.ColorMask(true, true, true, true);
-                break;
-            case CameraClearFlags.SolidColor:
-                ClearTo(ToColor(camera.clearColor));
-                break;
-            default:
-                ClearTo(ToColor(lighting.horizonColor));
-                DrawSky(camera, lighting, p, dpiScale);
-                break;
-        }
-        Rlgl.DisableScissorTest();
-    }
-
-    private static void ClearTo(Color c)
-    {
-        Rlgl.ClearColor(c.R, c.G, c.B, 255);
-        Rlgl.ClearScreenBuffers();
-    }
-
-    // The sky fades from its colour overhead to the horizon colour at the camera's horizon line.
-    private static void DrawSky(Camera camera, SceneLighting lighting, Rectangle pixels, Vector2 dpiScale)
-    {
-        if (camera.orthographic)
-            return;
-        var forward = Vector3.Normalize(camera.transform.forward);
-        var pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f));
-        var tanHalf = MathF.Tan(camera.fieldOfView * MathF.PI / 360f);
-        var ndc = Math.Clamp(-MathF.Tan(pitch) / tanHalf, -1f, 1.5f);
-        var horizon = pixels.Y + (1f - ndc) / 2f * pixels.Height;
-        var height = horizon - pixels.Y;
-        if (height <= 1f)
-            return;
-        Raylib.DrawRectangleGradientV((int)(pixels.X / dpiScale.X), (int)(pixels.Y / dpiScale.Y), (int)MathF.Ceiling(pixels.Width / dpiScale.X),
-            (int)MathF.Ceiling(height / dpiScale.Y), ToColor(lighting.skyColor), ToColor(lighting.horizonColor));
-        Rlgl.DrawRenderBatchActive();
-    }
+    // In the view's frustum and not wholly behind the fog.
+    private bool Sees(in ViewSetup view, Vector3 center, float radius) =>
+        Vector3.Dot(center - view.Position, _viewForward) - radius < _hiddenBeyond && view.Frustum.Intersects(center, radius);
 
     private static float MaxAxisScale(Matrix4x4 m)
     {
@@ -369,41 +288,5 @@ public sealed unsafe class SceneRenderer : IDisposable
         return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
 
-    internal static Color ToColor(Rgba c)
-    {
-        var (r, g, b, a) = c.ToBytes();
-        return new Color(r, g, b, a);
-    }
-
-    /// <summary>The scene's light for one frame, resolved once.</summary>
-    private readonly record struct FrameLight(Vector3 SunDirection, Vector3 SunColor, Vector3 Ambient, Vector3 FogColor, float FogStart, float FogEnd, bool HasFog)
-    {
-        public static FrameLight From(Scene scene, SceneLighting lighting)
-        {
-            var (direction, color, intensity) = lighting.Sun(scene);
-            var (start, end) = FogRange(lighting);
-            return new FrameLight(direction, color.ToVector3() * intensity, lighting.ambientColor.ToVector3(), lighting.fogColor.ToVector3(), start, end,
-                lighting.fog);
-        }
-
-        // The shader's fog is linear; exponential fog is matched where it reaches 10% and 95%.
-        private static (float Start, float End) FogRange(SceneLighting lighting)
-        {
-            if (!lighting.fog)
-                return (1e9f, 2e9f);
-            if (lighting.fogMode == FogMode.Exponential)
-            {
-                var density = MathF.Max(lighting.fogDensity, 1e-6f);
-                return (-MathF.Log(0.9f) / density, -MathF.Log(0.05f) / density);
-            }
-            return (lighting.fogStart, MathF.Max(lighting.fogEnd, lighting.fogStart + 0.01f));
-        }
-
-        /// <summary>Without the lighting shader: the sun at a typical angle, plus ambient and emission, baked into the colour.</summary>
-        public Rgba ShadeOnCpu(Rgba color, Vector3 emission)
-        {
-            var light = Ambient + SunColor * 0.6f;
-            return new Rgba(color.r * light.X + emission.X, color.g * light.Y + emission.Y, color.b * light.Z + emission.Z, color.a);
-        }
-    }
+    internal static Color ToColor(Rgba c) => RaylibColor.From(c);
 }

@@ -127,7 +127,8 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : IBatchPart
     private void Join(MeshRenderer renderer, Track track)
     {
         var p = track.Matrix.Translation;
-        var key = new BatchKey((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize), track.Layer, track.Material!.texture);
+        var key = new BatchKey((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize), track.Layer, track.Material!.texture,
+            IsFloor(RenderBounds.OfPrimitive(track.Shape).Transformed(track.Matrix)));
         if (!_batches.TryGetValue(key, out var batch))
         {
             batch = new Batch();
@@ -156,6 +157,13 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : IBatchPart
         _tracks.Clear();
         BatchedCount = 0;
     }
+
+    /// <summary>Floor is thin, low and wider than it is thick: ground, roads, pavements, markings.</summary>
+    public static bool IsFloor(RenderBounds bounds) =>
+        bounds.Size.Y <= FloorThickness && bounds.Max.Y <= FloorTop && MathF.Max(bounds.Size.X, bounds.Size.Z) >= 4f * bounds.Size.Y;
+
+    private const float FloorThickness = 0.4f;
+    private const float FloorTop = 1f;
 
     private static bool IsFinite(Matrix4x4 m) =>
         float.IsFinite(m.M11 + m.M12 + m.M13 + m.M21 + m.M22 + m.M23 + m.M31 + m.M32 + m.M33 + m.M41 + m.M42 + m.M43);

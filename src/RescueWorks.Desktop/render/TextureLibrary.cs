@@ -24,7 +24,11 @@ public sealed class TextureLibrary : IDisposable
         Paint(ProceduralTexture.Checker, TexturePixels.Checker);
         const int dot = 64;
         SoftDot = TextureUpload.FromPixels(TexturePixels.SoftDot(dot), dot, dot, mipmaps: false);
+        SoftBox = TextureUpload.FromPixels(TexturePixels.SoftBox(dot), dot, dot, mipmaps: false);
     }
+
+    /// <summary>The soft rounded rectangle contact shadows are drawn with.</summary>
+    public Texture2D SoftBox { get; }
 
     /// <summary>The round, soft-edged white dot particles are drawn with.</summary>
     public Texture2D SoftDot { get; }
@@ -44,6 +48,29 @@ public sealed class TextureLibrary : IDisposable
         }
     }
 
+    /// <summary>Uploads every texture whose painting is done, so no draw has to later.</summary>
+    public void UploadPainted()
+    {
+        foreach (var (texture, painting) in _painting.ToArray())
+        {
+            if (painting.IsCompleted)
+                _ = this[texture];
+        }
+    }
+
+    /// <summary>Any procedural texture whose painting is done, uploaded; null while all are still being painted.</summary>
+    public Texture2D? AnyReady()
+    {
+        if (_textures.Count > 0)
+            return _textures.Values.First();
+        foreach (var (texture, painting) in _painting)
+        {
+            if (painting.IsCompleted)
+                return this[texture];
+        }
+        return null;
+    }
+
     /// <summary>Roads run along their local Z with the markings across X once; walls keep roofs plain; the rest repeat on every face.</summary>
     public static int MappingFor(ProceduralTexture texture) => texture switch
     {
@@ -58,6 +85,7 @@ public sealed class TextureLibrary : IDisposable
         foreach (var texture in _textures.Values)
             Raylib.UnloadTexture(texture);
         Raylib.UnloadTexture(SoftDot);
+        Raylib.UnloadTexture(SoftBox);
     }
 
     private void Paint(ProceduralTexture kind, Func<byte[]> paint) => _painting[kind] = Task.Run(paint);

@@ -169,6 +169,28 @@ public static class TexturePixels
         return px;
     }
 
+    /// <summary>A soft rounded rectangle, white, dark in the middle and fading out to the edge: the shape of a contact shadow.</summary>
+    public static byte[] SoftBox(int size)
+    {
+        var px = new byte[size * size * 4];
+        var c = (size - 1) / 2f;
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var u = MathF.Abs(x - c) / (size / 2f);
+                var v = MathF.Abs(y - c) / (size / 2f);
+                // a superellipse: nearly a rectangle with round corners
+                var d = MathF.Pow(MathF.Pow(u, 4f) + MathF.Pow(v, 4f), 0.25f);
+                var a = Math.Clamp((1f - d) / 0.45f, 0f, 1f);
+                var i = (y * size + x) * 4;
+                px[i] = px[i + 1] = px[i + 2] = 255;
+                px[i + 3] = (byte)(a * a * (3f - 2f * a) * 255f);
+            }
+        }
+        return px;
+    }
+
     private static void Put(byte[] px, int x, int y, float r, float g, float b)
     {
         var i = (y * Size + x) * 4;

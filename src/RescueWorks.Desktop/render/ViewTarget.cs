@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace RescueWorks.Desktop.Render;
 
 /// <summary>
-/// An off-screen picture of the 3D view: drawn at fewer pixels than the window and scaled up to
-/// it, or kept as it is while a full-screen panel covers the view.
+/// An off-screen picture of the 3D view, kept as it is while a full-screen panel covers the view
+/// and shown under the panel.
 /// </summary>
 public sealed class ViewTarget : IDisposable
 {
@@ -18,12 +18,12 @@ public sealed class ViewTarget : IDisposable
     public int Height { get; private set; }
 
     /// <summary>
-    /// How to get this frame's view: a covered view keeps the picture it has, a view at full scale
-    /// needs no picture, anything else is drawn into one.
+    /// How to get this frame's view: a covered view keeps the picture it has or draws one to keep,
+    /// an uncovered view is drawn straight into the window.
     /// </summary>
-    public static ViewDraw Plan(bool covered, float renderScale, bool hasPicture) =>
-        covered && hasPicture ? ViewDraw.Kept
-        : !covered && renderScale >= 0.999f ? ViewDraw.Direct
+    public static ViewDraw Plan(bool covered, bool hasPicture) =>
+        !covered ? ViewDraw.Direct
+        : hasPicture ? ViewDraw.Kept
         : ViewDraw.Fresh;
 
     /// <summary>Whether it holds a picture drawn at this size.</summary>
@@ -38,8 +38,6 @@ public sealed class ViewTarget : IDisposable
         {
             Release();
             _target = Raylib.LoadRenderTexture(width, height);
-            // Scaled up, so smooth rather than blocky.
-            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
             (Width, Height, _allocated) = (width, height, true);
         }
         _drawn = false;
@@ -60,9 +58,14 @@ public sealed class ViewTarget : IDisposable
     {
         if (!HasPicture())
             return;
-        // Render textures are stored bottom-up.
+        // Render textures are stored bottom-up. The picture is opaque and covers the window:
+        // blending would only read every pixel underneath for nothing.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, Width, -Height), new Rectangle(0, 0, screenWidth, screenHeight),
             Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose() => Release();

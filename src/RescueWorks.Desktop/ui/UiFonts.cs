@@ -16,11 +16,14 @@ public sealed unsafe class UiFonts : IDisposable
     private readonly bool _ownsRegular;
     private readonly bool _ownsBold;
 
-    public UiFonts(Log log)
+    public UiFonts(Log log) : this(log, Rasterise()) { }
+
+    /// <param name="rasterised">The faces' glyphs from <see cref="Rasterise"/>; only the upload is left to do here.</param>
+    public UiFonts(Log log, Task<RasterisedFaces> rasterised)
     {
-        var codepoints = Codepoints();
-        (Regular, _ownsRegular) = Load(FontLocator.Find(bold: false), codepoints);
-        (Bold, _ownsBold) = Load(FontLocator.Find(bold: true), codepoints);
+        var faces = rasterised.GetAwaiter().GetResult();
+        (Regular, _ownsRegular) = Upload(faces.Regular);
+        (Bold, _ownsBold) = Upload(faces.Bold);
         if (!_ownsBold && _ownsRegular)
             Bold = Regular;
         IsBuiltIn = !_ownsRegular;
@@ -48,13 +51,28 @@ public sealed unsafe class UiFonts : IDisposable
             Raylib.UnloadFont(Regular);
     }
 
-    private static (Font, bool) Load(string? path, int[] codepoints)
+    /// <summary>
+    /// Rasterises both faces' glyphs into atlases on worker threads: it is the slow part of loading
+    /// them and needs no GL, so it runs while the window and the first scene are being set up.
+    /// </summary>
+    public static Task<RasterisedFaces> Rasterise() => Task.Run(() =>
     {
-        if (path is null)
+        var codepoints = Codepoints();
+        var bold = Task.Run(() => RasterisedFace.Of(FontLocator.Find(bold: true), codepoints, BaseSize));
+        var regular = RasterisedFace.Of(FontLocator.Find(bold: false), codepoints, BaseSize);
+        return new RasterisedFaces(regular, bold.GetAwaiter().GetResult());
+    });
+
+    private static (Font, bool) Upload(RasterisedFace? face)
+    {
+        if (face is null)
             return (Raylib.GetFontDefault(), false);
-        var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-        if (font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id || font.GlyphCount == 0)
+        var font = face.Upload();
+        if (font.Texture.Id == 0 || font.GlyphCount == 0)
+        {
+            Raylib.UnloadFont(font);
             return (Raylib.GetFontDefault(), false);
+        }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return (font, true);
     }

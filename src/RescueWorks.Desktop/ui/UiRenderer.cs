@@ -53,7 +53,7 @@ public sealed class UiRenderer
                 _minimap.Draw(scene, map, item.screenRect);
         }
         // A minimap element with no graphic of its own still shows, over the rest of the UI.
-        foreach (var map in scene.FindObjectsOfType<MinimapView>())
+        foreach (var map in RenderWorld.For(scene).Maps)
         {
             if (!_mapsDrawn.Contains(map) && map.GetComponent<RectTransform>() is not null && map.gameObject.GetComponentInParent<Canvas>() is { isActiveAndEnabled: true })
                 _minimap.Draw(scene, map, scene.Ui.ScreenRectOf(map));

@@ -6,8 +6,10 @@ namespace RescueWorks.Engine.Render;
 /// Marks a UI element as the minimap: the renderer draws a top-down view of the world into its
 /// rect, centred on <see cref="target"/>, with every enabled <see cref="MinimapMarker"/> on it.
 /// </summary>
-public sealed class MinimapView : Component
+public sealed class MinimapView : Component, IRenderListed
 {
+    private int _listIndex = -1;
+
     /// <summary>What the map centres on (the present vehicle); the world origin when unset.</summary>
     public Transform? target;
 
@@ -16,4 +18,10 @@ public sealed class MinimapView : Component
 
     /// <summary>Turn the map so the target's forward points up.</summary>
     public bool rotateWithTarget = true;
+
+    int IRenderListed.ListIndex { get => _listIndex; set => _listIndex = value; }
+
+    public override void OnEnable() => RenderWorld.For(Scene).MapList.Add(this);
+
+    public override void OnDisable() => RenderWorld.For(Scene).MapList.Remove(this);
 }

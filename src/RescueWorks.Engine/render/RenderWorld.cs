@@ -4,8 +4,8 @@ using RescueWorks.Engine.Core;
 namespace RescueWorks.Engine.Render;
 
 /// <summary>
-/// What the renderer draws for one scene: every renderer, camera, light, particle emitter, minimap marker
-/// and label that is enabled on an active object. Components join in OnEnable and leave in OnDisable,
+/// What the renderer draws for one scene: every renderer, camera, light, particle emitter, minimap marker,
+/// minimap, label and contact shadow that is enabled on an active object. Components join in OnEnable and leave in OnDisable,
 /// so the renderer never walks the whole scene. The lists are in no particular order.
 /// </summary>
 public sealed class RenderWorld
@@ -19,6 +19,8 @@ public sealed class RenderWorld
     internal readonly RenderList<ParticleEmitter> EmitterList = new();
     internal readonly RenderList<MinimapMarker> MarkerList = new();
     internal readonly RenderList<TextMesh3D> LabelList = new();
+    internal readonly RenderList<ContactShadow> ShadowList = new();
+    internal readonly RenderList<MinimapView> MapList = new();
 
     private RenderWorld() { }
 
@@ -39,4 +41,8 @@ public sealed class RenderWorld
     public IReadOnlyList<MinimapMarker> Markers => MarkerList.Items;
 
     public IReadOnlyList<TextMesh3D> Labels => LabelList.Items;
+
+    public IReadOnlyList<ContactShadow> Shadows => ShadowList.Items;
+
+    public IReadOnlyList<MinimapView> Maps => MapList.Items;
 }

@@ -19,6 +19,7 @@ internal static class VehicleRig
         var root = new GameObject(scene, name, parent);
         root.transform.localPosition = pose.position;
         root.transform.localRotation = pose.rotation;
+        root.AddComponent<ContactShadow>();
         return root;
     }
 

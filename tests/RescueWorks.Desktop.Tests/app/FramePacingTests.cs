@@ -28,43 +28,4 @@ public sealed class FramePacingTests
         Assert.Equal(0, pacer.PeriodSeconds);
         Assert.Equal(0, pacer.WaitSeconds(0, 0.001));
     }
-
-    private static RenderScaleChooser Feed(RenderScaleChooser chooser, double ms, int frames)
-    {
-        for (var i = 0; i < frames; i++)
-            chooser.Add(ms);
-        return chooser;
-    }
-
-    // The first window after a start or a change only settles; the next decides.
-    private const int Decision = RenderScaleChooser.Window * 2;
-
-    [Theory]
-    [InlineData(10.0, 1f)]     // within the 16.7 ms budget: full scale
-    [InlineData(18.0, 1f)]     // a little over, inside the margin: no change
-    [InlineData(40.0, 0.85f)]  // well over: one step down per decision
-    public void Chooser_StepsDownOnlyWhenFramesRunOverTheBudget(double ms, float scale) =>
-        Assert.Equal(scale, Feed(new RenderScaleChooser(null, 1000.0 / 60), ms, Decision).Scale);
-
-    [Fact]
-    public void Chooser_GoesDownToItsFloor_AndBackUpWhenThereIsRoom_WithoutSwinging()
-    {
-        var chooser = Feed(new RenderScaleChooser(null, 1000.0 / 60), 100, Decision * RenderScaleChooser.Steps.Length);
-        Assert.Equal(RenderScaleChooser.Steps[^1], chooser.Scale);
-
-        // 14 ms at 0.5 would be about 20 ms at 0.6: over the budget, so it stays put
-        Feed(chooser, 14, Decision * 3);
-        Assert.Equal(0.5f, chooser.Scale);
-
-        Feed(chooser, 4, Decision * RenderScaleChooser.Steps.Length);
-        Assert.Equal(1f, chooser.Scale);
-    }
-
-    [Fact]
-    public void Chooser_WithAScaleSetByThePlayer_NeverMoves()
-    {
-        var chooser = Feed(new RenderScaleChooser(0.7f, 1000.0 / 60), 200, Decision * 4);
-        Assert.True(chooser.Fixed);
-        Assert.Equal(0.7f, chooser.Scale);
-    }
 }

@@ -44,18 +44,15 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("--render-scale", "0.5", 0.5f, null)]
-    [InlineData("--render-scale", "1", 1f, null)]
-    [InlineData("--render-scale", "auto", DisplaySettings.AutoScale, null)]
-    [InlineData("--fps", "30", null, 30)]
-    [InlineData("--fps", "display", null, DisplaySettings.DisplayRate)]
-    [InlineData("--fps", "off", null, DisplaySettings.Uncapped)]
-    public void RenderScaleAndFrameCap_AreRead(string name, string value, float? scale, int? fps)
-    {
-        var o = Parse(name, value);
-        Assert.Equal(scale, o.RenderScale);
-        Assert.Equal(fps, o.FpsLimit);
-    }
+    [InlineData("--fps", "30", 30)]
+    [InlineData("--fps", "display", DisplaySettings.DisplayRate)]
+    [InlineData("--fps", "off", DisplaySettings.Uncapped)]
+    // old scripts still pass a render scale: taken, and nothing changes
+    [InlineData("--render-scale", "0.5", null)]
+    [InlineData("--render-scale", "1", null)]
+    [InlineData("--render-scale", "auto", null)]
+    public void FrameCap_IsRead_AndAnOldRenderScaleIsAccepted(string name, string value, int? fps) =>
+        Assert.Equal(fps, Parse(name, value).FpsLimit);
 
     [Theory]
     [InlineData("--frames=30", 30)]

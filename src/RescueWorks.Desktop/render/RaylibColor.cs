@@ -1,0 +1,14 @@
+using Raylib_cs;
+using RescueWorks.Engine.Render;
+
+namespace RescueWorks.Desktop.Render;
+
+/// <summary>The game's colours as raylib's bytes.</summary>
+internal static class RaylibColor
+{
+    public static Color From(Rgba c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new Color(r, g, b, a);
+    }
+}
