@@ -2,6 +2,7 @@ using System.Collections;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Vehicles.FireTruck;
 
 namespace RescueWorks.Game.Menu;
 
@@ -131,6 +132,16 @@ public sealed partial class MenuManager
     public void engineup() { }
 
     public void steerup() { }
+
+    /// <summary>A swatch of the colour panel: paints the truck shown at once and keeps the choice for that truck. Free.</summary>
+    public void PaintTruck(int paint)
+    {
+        Click();
+        if (paint < 0 || paint >= TruckPaints.Colours.Count || Vehicleindex < 0 || Vehicleindex >= firetruck.Length)
+            return;
+        TruckPaints.Write(Prefs, Vehicleindex, paint);
+        firetruck[Vehicleindex]?.GetComponent<TruckPaint>()?.Apply(paint);
+    }
 
     public void Colorup() => PanelsDown[1]?.SetActive(true);
 

@@ -102,8 +102,12 @@ internal static class GarageScreen
             items[i].OnClick += upgradeOps[i];
         }
         upgradeBack.OnClick += menu.upgradeback;
-        foreach (var swatch in paints)
-            swatch.OnClick += menu.SaveColor;
+        // the panel stays open while the player tries colours on the truck; DONE closes it
+        for (int i = 0; i < paints.Length; i++)
+        {
+            int swatch = i;
+            paints[i].OnClick += () => menu.PaintTruck(swatch);
+        }
         paintDone.OnClick += menu.SaveColor;
 
         return new GarageHandle(garage, vehicleView, upgradeView, colourPanel, truckName, back, nextTruck, previousTruck, buy, owned,

@@ -23,6 +23,7 @@ public static class FireTruckModel
         var parts = FireTruckBody.Build(root.transform, variant);
         if (variant == 1)
             ParkedFireTruckModel.Monitor(root.transform, parts.CannonMount);
+        TruckPaint.Fit(root, variant, parts.Paint);
 
         var wheels = new List<WheelPair>(4);
         foreach (var (name, centre) in parts.Wheels)
@@ -56,6 +57,7 @@ public static class FireTruckModel
         var parts = FireTruckBody.Build(model, variant);
         if (variant == 1)
             ParkedFireTruckModel.Monitor(model, parts.CannonMount);
+        TruckPaint.Fit(root, variant, parts.Paint);
         foreach (var (name, centre) in parts.Wheels)
             VehicleRig.Wheel(model, name, centre, parts.WheelRadius, parts.WheelWidth, drivable: false, springRate: 0f);
         model.localPosition = new Vector3(0f, 0f, -parts.Wheels.Average(w => w.centre.Z));
