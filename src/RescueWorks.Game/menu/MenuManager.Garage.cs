@@ -124,7 +124,35 @@ public sealed partial class MenuManager
         Panels[MenuPanelSlot.VehicleView]?.SetActive(true);
     }
 
-    // the upgrades are on show only: nothing is charged or stored
+    /// <summary>
+    /// The upgrade view's buy button: the next step of the chosen item for the truck shown, paid from
+    /// "Score" as a truck is, with the same message when the balance is short. A truck must be owned
+    /// to be upgraded, and an item has three steps.
+    /// </summary>
+    public void buyupgrade()
+    {
+        if (val < 0 || val >= TruckUpgrades.Items.Count || !Owns(Vehicleindex))
+            return;
+        var item = TruckUpgrades.Items[val];
+        if (TruckUpgrades.NextPrice(Prefs, Vehicleindex, item) is not { } price)
+            return;
+        int score = SavedValues.Balance(Prefs, PrefKeys.Score);
+        if (score < price)
+        {
+            Errortext?.SetActive(true);
+            Invoke(errordelay, ErrorSeconds);
+        }
+        else
+        {
+            Prefs.SetInt(PrefKeys.Score, score - price);
+            Prefs.SetInt(PrefKeys.GarageUpgrade(Vehicleindex, TruckUpgrades.KeyName(item)), TruckUpgrades.Steps(Prefs, Vehicleindex, item) + 1);
+        }
+        ShowScore();
+    }
+
+    internal bool Owns(int vehicle) => Prefs.GetInt(PrefKeys.Vehicleunlocked(vehicle), 0) == 1;
+
+    // these buttons only choose the item (updatemenu); buying is the buy button's
     public void Speedup() { }
 
     public void Brakesup() { }

@@ -2,6 +2,7 @@ using System.Numerics;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.Menu;
+using RescueWorks.Game.Vehicles.FireTruck;
 using static RescueWorks.Game.Scenes.Menu.MenuStyle;
 using static RescueWorks.Game.Scenes.UiKit;
 
@@ -43,15 +44,29 @@ internal static class GarageScreen
         Label(upgradeBox, "Heading", "UPGRADES", TopCentre, new Vector2(0f, -18f), new Vector2(500f, 56f), 40, Color.white, bold: true);
         var itemSprites = new Sprite?[MenuContent.UpgradeItems.Length];
         var items = new Button[MenuContent.UpgradeItems.Length];
+        var shop = upgradeBox.AddComponent(new UpgradeShop { menu = menu });
+        shop.bars = new Image?[items.Length][];
+        shop.prices = new Text?[items.Length];
         for (int i = 0; i < items.Length; i++)
         {
+            float x = -300f + i * 200f;
             itemSprites[i] = new Sprite("upgrade-" + MenuContent.UpgradeItems[i].ToLowerInvariant(), SpriteShape.Circle, MenuContent.UpgradeColours[i]);
-            items[i] = Button(upgradeBox, "Item" + Number(i), MenuContent.UpgradeItems[i], TopCentre, new Vector2(-300f + i * 200f, -100f), new Vector2(180f, 70f), Blue, 24);
+            items[i] = Button(upgradeBox, "Item" + Number(i), MenuContent.UpgradeItems[i], TopCentre, new Vector2(x, -90f), new Vector2(180f, 64f), Blue, 24);
+            shop.bars[i] = new Image?[TruckUpgrades.MaxSteps];
+            for (int b = 0; b < TruckUpgrades.MaxSteps; b++)
+            {
+                var bar = Image(upgradeBox, "Bar" + Number(i) + Number(b), TopCentre, new Vector2(x - 56f + b * 56f, -142f), new Vector2(48f, 16f), shop.unlit, Rounded);
+                bar.raycastTarget = false;
+                shop.bars[i][b] = bar;
+            }
+            shop.prices[i] = Label(upgradeBox, "Price" + Number(i), "", TopCentre, new Vector2(x, -172f), new Vector2(180f, 30f), 20, Gold, bold: true);
         }
-        var itemPicture = Image(upgradeBox, "Item", Centre, new Vector2(0f, -40f), new Vector2(130f, 130f), Color.white, itemSprites[0]);
+        var itemPicture = Image(upgradeBox, "Item", Centre, new Vector2(-300f, -60f), new Vector2(100f, 100f), Color.white, itemSprites[0]);
         itemPicture.gameObject.SetActive(false);
-        var upgradeBuy = Button(upgradeBox, "UpgradeBuy", "COMING SOON", BottomCentre, new Vector2(0f, 26f), new Vector2(300f, 70f), Grey, 26);
-        upgradeBuy.interactable = false;
+        shop.detail = Label(itemPicture.gameObject, "Detail", "", MiddleLeft, new Vector2(130f, 0f), new Vector2(560f, 80f), 24, Color.white, TextAnchor.MiddleLeft);
+        var upgradeBuy = Button(upgradeBox, "UpgradeBuy", "BUY", BottomCentre, new Vector2(0f, 26f), new Vector2(340f, 70f), Orange, 26);
+        shop.buy = upgradeBuy;
+        shop.buyCaption = upgradeBuy.gameObject.GetComponentInChildren<Text>(includeInactive: true);
         upgradeBuy.gameObject.SetActive(false);
         var upgradeBack = Button(upgradeBox, "Close", "X", TopRight, new Vector2(-16f, -16f), new Vector2(60f, 60f), Red, 30);
 
@@ -102,6 +117,7 @@ internal static class GarageScreen
             items[i].OnClick += upgradeOps[i];
         }
         upgradeBack.OnClick += menu.upgradeback;
+        upgradeBuy.OnClick += menu.buyupgrade;
         // the panel stays open while the player tries colours on the truck; DONE closes it
         for (int i = 0; i < paints.Length; i++)
         {
@@ -111,6 +127,6 @@ internal static class GarageScreen
         paintDone.OnClick += menu.SaveColor;
 
         return new GarageHandle(garage, vehicleView, upgradeView, colourPanel, truckName, back, nextTruck, previousTruck, buy, owned,
-            upgrade, paint, errorClose, items, upgradeBack, paints, paintDone);
+            upgrade, paint, errorClose, items, upgradeBack, upgradeBuy, shop, paints, paintDone);
     }
 }

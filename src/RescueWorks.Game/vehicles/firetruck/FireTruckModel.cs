@@ -36,6 +36,8 @@ public static class FireTruckModel
         drive.fullLockKmh = 20f;
         drive.rearSteer = 0.5f;
         drive.ackermann = true;
+        // the garage's upgrades ride on top of the figures above; the levels' limits are set without them
+        TruckUpgrades.ApplyTo(drive, scene.Runtime.Prefs, variant);
 
         var h = parts.HeadlightPosition;
         var headlights = VehicleRig.Headlights(root.transform, h.X, h.Y, h.Z);
