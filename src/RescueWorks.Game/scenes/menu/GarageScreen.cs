@@ -55,11 +55,11 @@ internal static class GarageScreen
             shop.bars[i] = new Image?[TruckUpgrades.MaxSteps];
             for (int b = 0; b < TruckUpgrades.MaxSteps; b++)
             {
-                var bar = Image(upgradeBox, "Bar" + Number(i) + Number(b), TopCentre, new Vector2(x - 56f + b * 56f, -142f), new Vector2(48f, 16f), shop.unlit, Rounded);
+                var bar = Image(upgradeBox, "Bar" + Number(i) + Number(b), TopCentre, new Vector2(x - 56f + b * 56f, -166f), new Vector2(48f, 16f), shop.unlit, Rounded);
                 bar.raycastTarget = false;
                 shop.bars[i][b] = bar;
             }
-            shop.prices[i] = Label(upgradeBox, "Price" + Number(i), "", TopCentre, new Vector2(x, -172f), new Vector2(180f, 30f), 20, Gold, bold: true);
+            shop.prices[i] = Label(upgradeBox, "Price" + Number(i), "", TopCentre, new Vector2(x, -190f), new Vector2(180f, 30f), 20, Gold, bold: true);
         }
         var itemPicture = Image(upgradeBox, "Item", Centre, new Vector2(-300f, -60f), new Vector2(100f, 100f), Color.white, itemSprites[0]);
         itemPicture.gameObject.SetActive(false);
