@@ -22,26 +22,14 @@ public sealed class InputRig
     /// <summary>"Mouse X"/"Mouse Y" per pixel of pointer motion.</summary>
     public const float MouseAxisPerPixel = 0.1f;
 
-    private const int KeySlots = 512;
-
-    private readonly bool[] _raw = new bool[KeySlots];
-    private readonly bool[] _rawBefore = new bool[KeySlots];
-    private readonly bool[] _physical = new bool[KeySlots];
-    private readonly bool[] _virtual = new bool[KeySlots];
-    private readonly bool[] _held = new bool[KeySlots];
-    private readonly bool[] _down = new bool[KeySlots];
-    private readonly bool[] _up = new bool[KeySlots];
-    private readonly KeyAxisRamp _horizontal = new();
-    private readonly KeyAxisRamp _vertical = new();
-    private readonly Dictionary<string, float> _virtualAxes = new();
-    private readonly List<Touch> _touches = new();
-    private readonly List<TouchPoint> _fingers = new();
-    private readonly List<TouchPoint> _prevFingers = new();
-    private bool _anyDown;
+    private readonly KeyStates _keys = new();
+    private readonly FingerTracker _fingers = new();
+    private readonly StickShaper _shaper = new();
+    private readonly AxisReader _axes;
     private bool _hasPointer;
     private Vector2 _pointerDelta;
-    private float _deadZone = StickDeadZone;
-    private float _sensitivity = 1f;
+
+    public InputRig() => _axes = new AxisReader(this);
 
     /// <summary>Mouse position in screen pixels.</summary>
     public Vector2 mousePosition { get; private set; }
@@ -64,15 +52,15 @@ public sealed class InputRig
     /// <summary>Stick and trigger travel that reads as rest, 0..0.5.</summary>
     public float deadZone
     {
-        get => _deadZone;
-        set => _deadZone = float.IsFinite(value) ? Math.Clamp(value, MinDeadZone, MaxDeadZone) : StickDeadZone;
+        get => _shaper.DeadZone;
+        set => _shaper.DeadZone = value;
     }
 
     /// <summary>Gain on the stick past the dead zone: 2 reaches full deflection at half travel, 0.5 gives at most half.</summary>
     public float stickSensitivity
     {
-        get => _sensitivity;
-        set => _sensitivity = float.IsFinite(value) ? Math.Clamp(value, MinSensitivity, MaxSensitivity) : 1f;
+        get => _shaper.Sensitivity;
+        set => _shaper.Sensitivity = value;
     }
 
     /// <summary>Whether the window has the focus this frame.</summary>
@@ -110,34 +98,26 @@ public sealed class InputRig
     /// <summary>Asks the backend to show the pointer while true.</summary>
     public bool cursorVisible { get; set; } = true;
 
-    public bool anyKey
-    {
-        get
-        {
-            for (int i = 1; i < KeySlots; i++)
-                if (_held[i])
-                    return true;
-            return false;
-        }
-    }
+    public bool anyKey => _keys.AnyHeld;
 
-    public bool anyKeyDown => _anyDown;
+    public bool anyKeyDown => _keys.AnyDown;
 
-    public int touchCount => _touches.Count;
+    public int touchCount => _fingers.Touches.Count;
 
     /// <summary>This frame's fingers: current ones in the order the backend gave them, then the ones that ended.</summary>
-    public IReadOnlyList<Touch> touches => _touches;
+    public IReadOnlyList<Touch> touches => _fingers.Touches;
 
     public Touch GetTouch(int index)
     {
-        if ((uint)index >= (uint)_touches.Count)
-            throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {_touches.Count} touches this frame.");
-        return _touches[index];
+        var list = _fingers.Touches;
+        if ((uint)index >= (uint)list.Count)
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {list.Count} touches this frame.");
+        return list[index];
     }
 
     public bool TryGetTouchById(int fingerId, out Touch touch)
     {
-        foreach (var t in _touches)
+        foreach (var t in _fingers.Touches)
         {
             if (t.fingerId == fingerId)
             {
@@ -150,19 +130,19 @@ public sealed class InputRig
     }
 
     /// <summary>Held this frame (a key, mouse button, gamepad button or on-screen button).</summary>
-    public bool GetKey(KeyCode key) => InRange(key) && _held[(int)key];
+    public bool GetKey(KeyCode key) => _keys.Held(key);
 
     /// <summary>The key or pad button itself is held, before any binding.</summary>
-    internal bool GetRawKey(KeyCode key) => InRange(key) && _raw[(int)key];
+    internal bool GetRawKey(KeyCode key) => _keys.Raw(key);
 
     /// <summary>Went down this frame.</summary>
-    public bool GetKeyDown(KeyCode key) => InRange(key) && _down[(int)key];
+    public bool GetKeyDown(KeyCode key) => _keys.Down(key);
 
     /// <summary>The key or pad button itself went down this frame, before any binding (for a rebinding page).</summary>
-    public bool GetPhysicalKeyDown(KeyCode key) => InRange(key) && _raw[(int)key] && !_rawBefore[(int)key];
+    public bool GetPhysicalKeyDown(KeyCode key) => _keys.PhysicalDown(key);
 
     /// <summary>Came up this frame.</summary>
-    public bool GetKeyUp(KeyCode key) => InRange(key) && _up[(int)key];
+    public bool GetKeyUp(KeyCode key) => _keys.Up(key);
 
     public bool GetMouseButton(int button) => IsMouseButton(button) && GetKey(KeyCode.Mouse0 + button);
 
@@ -175,41 +155,16 @@ public sealed class InputRig
     /// during the UI phase reads as down in the same frame's Update. Held until released;
     /// a scene load releases every virtual key.
     /// </summary>
-    public void SetVirtualKey(KeyCode key, bool held)
-    {
-        if (!InRange(key))
-            throw new ArgumentOutOfRangeException(nameof(key), key, "Not a key the rig tracks.");
-        int k = (int)key;
-        _virtual[k] = held;
-        if (held && !_held[k])
-        {
-            _held[k] = true;
-            _down[k] = true;
-            _anyDown = true;
-        }
-        else if (!held && _held[k] && !_physical[k])
-        {
-            _held[k] = false;
-            _up[k] = true;
-        }
-    }
+    public void SetVirtualKey(KeyCode key, bool held) => _keys.SetVirtual(key, held);
 
     /// <summary>
     /// Adds <paramref name="value"/> to an axis until <see cref="ClearVirtualAxis"/>; for the
     /// built-in axes it sums with keys and gamepad (clamped to ±1), other names become known axes.
     /// </summary>
-    public void SetVirtualAxis(string axis, float value)
-    {
-        ArgumentNullException.ThrowIfNull(axis);
-        _virtualAxes[axis] = float.IsFinite(value) ? value : 0f;
-    }
+    public void SetVirtualAxis(string axis, float value) => _axes.Set(axis, value);
 
     /// <summary>Stops an on-screen control's contribution; the axis name stays known and reads 0.</summary>
-    public void ClearVirtualAxis(string axis)
-    {
-        if (_virtualAxes.ContainsKey(axis))
-            _virtualAxes[axis] = 0f;
-    }
+    public void ClearVirtualAxis(string axis) => _axes.Clear(axis);
 
     /// <summary>
     /// Releases every virtual key and zeroes every virtual axis. The keys come up at the next
@@ -217,19 +172,18 @@ public sealed class InputRig
     /// </summary>
     public void ClearVirtualInputs()
     {
-        Array.Clear(_virtual);
-        foreach (var name in _virtualAxes.Keys.ToArray())
-            _virtualAxes[name] = 0f;
+        _keys.ClearVirtual();
+        _axes.ClearAll();
     }
 
     /// <summary>
     /// The smoothed axis: the keyboard part ramps (see <see cref="KeyAxisRamp"/>), the gamepad
     /// and virtual parts are direct. Throws for a name that is neither built in nor ever set virtually.
     /// </summary>
-    public float GetAxis(string axisName) => ReadAxis(axisName, raw: false);
+    public float GetAxis(string axisName) => _axes.Read(axisName, raw: false);
 
     /// <summary>The axis without keyboard smoothing: keys give exactly −1, 0 or +1.</summary>
-    public float GetAxisRaw(string axisName) => ReadAxis(axisName, raw: true);
+    public float GetAxisRaw(string axisName) => _axes.Read(axisName, raw: true);
 
     internal void BeginFrame(InputState state)
     {
@@ -243,43 +197,14 @@ public sealed class InputRig
 
         // last frame's ramps end on the keys as that frame left them: an on-screen pedal is
         // pressed in the UI phase, after this frame start
-        _horizontal.EndFrame(HorizontalKeys());
-        _vertical.EndFrame(VerticalKeys());
+        _axes.EndFrame();
 
-        ReadKeys(state);
+        _keys.Read(state, Bindings, LiveContexts, ContextsOff);
         ReadPointer(state);
         ReadGamepad(state);
-        ReadFingers(state);
+        _fingers.Read(state, _keys.Raw(KeyCode.Mouse0));
 
-        _horizontal.BeginFrame(dt);
-        _vertical.BeginFrame(dt);
-    }
-
-    private void ReadKeys(InputState state)
-    {
-        Array.Copy(_raw, _rawBefore, KeySlots);
-        Array.Clear(_raw);
-        if (state.Focused)
-        {
-            foreach (var key in state.HeldKeys)
-                if (InRange(key))
-                    _raw[(int)key] = true;
-            foreach (var key in state.PressedKeys)
-                if (InRange(key))
-                    _raw[(int)key] = true;
-        }
-        Bindings.Translate(_raw, _physical, LiveContexts, ContextsOff);
-
-        _anyDown = false;
-        for (int k = 0; k < KeySlots; k++)
-        {
-            bool was = _held[k];
-            bool now = _physical[k] || _virtual[k];
-            _held[k] = now;
-            _down[k] = now && !was;
-            _up[k] = was && !now;
-            _anyDown |= _down[k];
-        }
+        _axes.BeginFrame(dt);
     }
 
     private void ReadPointer(InputState state)
@@ -299,116 +224,11 @@ public sealed class InputRig
     private void ReadGamepad(InputState state)
     {
         bool on = state.Focused;
-        leftStick = on ? DeadZone(state.LeftStick) : Vector2.Zero;
-        rightStick = on ? DeadZone(state.RightStick) : Vector2.Zero;
-        leftTrigger = on ? DeadZone(state.LeftTrigger) : 0f;
-        rightTrigger = on ? DeadZone(state.RightTrigger) : 0f;
+        leftStick = on ? _shaper.Shape(state.LeftStick) : Vector2.Zero;
+        rightStick = on ? _shaper.Shape(state.RightStick) : Vector2.Zero;
+        leftTrigger = on ? _shaper.Shape(state.LeftTrigger) : 0f;
+        rightTrigger = on ? _shaper.Shape(state.RightTrigger) : 0f;
     }
-
-    private void ReadFingers(InputState state)
-    {
-        _fingers.Clear();
-        if (state.Focused)
-        {
-            if (state.Touches.Count > 0)
-            {
-                foreach (var p in state.Touches)
-                    if (IndexOf(_fingers, p.id) < 0)
-                        _fingers.Add(p);
-            }
-            else if (_raw[(int)KeyCode.Mouse0])
-            {
-                _fingers.Add(new TouchPoint(0, state.PointerPosition));
-            }
-        }
-
-        _touches.Clear();
-        foreach (var f in _fingers)
-        {
-            int before = IndexOf(_prevFingers, f.id);
-            if (before < 0)
-            {
-                _touches.Add(new Touch(f.id, f.position, Vector2.Zero, TouchPhase.Began));
-                continue;
-            }
-            var delta = f.position - _prevFingers[before].position;
-            _touches.Add(new Touch(f.id, f.position, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
-        }
-        var gone = state.Focused ? TouchPhase.Ended : TouchPhase.Canceled;
-        foreach (var p in _prevFingers)
-            if (IndexOf(_fingers, p.id) < 0)
-                _touches.Add(new Touch(p.id, p.position, Vector2.Zero, gone));
-
-        _prevFingers.Clear();
-        _prevFingers.AddRange(_fingers);
-    }
-
-    private float ReadAxis(string axisName, bool raw)
-    {
-        ArgumentNullException.ThrowIfNull(axisName);
-        _virtualAxes.TryGetValue(axisName, out float v);
-        switch (axisName)
-        {
-            case InputAxes.Horizontal:
-            {
-                float keys = raw ? HorizontalKeys() : _horizontal.ValueFor(HorizontalKeys());
-                return Math.Clamp(keys + PadTarget(InputActions.DriveRight, InputActions.DriveLeft) + v, -1f, 1f);
-            }
-            case InputAxes.Vertical:
-            {
-                float keys = raw ? VerticalKeys() : _vertical.ValueFor(VerticalKeys());
-                return Math.Clamp(keys + PadTarget(InputActions.DriveForward, InputActions.DriveBack) + v, -1f, 1f);
-            }
-            case InputAxes.MouseX:
-                return _pointerDelta.X * MouseAxisPerPixel + v;
-            case InputAxes.MouseY:
-                // screen y grows downwards; moving the mouse up reads positive
-                return -_pointerDelta.Y * MouseAxisPerPixel + v;
-            case InputAxes.MouseScrollWheel:
-                return mouseScrollDelta.Y + v;
-        }
-        if (_virtualAxes.ContainsKey(axisName))
-            return v;
-        throw new ArgumentException($"Input Axis {axisName} is not setup", nameof(axisName));
-    }
-
-    private float HorizontalKeys() => KeyTarget(InputActions.DriveRight, InputActions.DriveLeft);
-
-    private float VerticalKeys() => KeyTarget(InputActions.DriveForward, InputActions.DriveBack);
-
-    private float KeyTarget(string positive, string negative) =>
-        Bindings.KeyAmount(this, positive) - Bindings.KeyAmount(this, negative);
-
-    private float PadTarget(string positive, string negative) =>
-        Bindings.PadAmount(this, positive) - Bindings.PadAmount(this, negative);
-
-    private static int IndexOf(List<TouchPoint> list, int id)
-    {
-        for (int i = 0; i < list.Count; i++)
-            if (list[i].id == id)
-                return i;
-        return -1;
-    }
-
-    private Vector2 DeadZone(Vector2 stick)
-    {
-        if (!float.IsFinite(stick.X) || !float.IsFinite(stick.Y))
-            return Vector2.Zero;
-        float len = stick.Length();
-        if (len <= _deadZone)
-            return Vector2.Zero;
-        float scaled = Math.Min(1f, (len - _deadZone) / (1f - _deadZone) * _sensitivity);
-        return stick * (scaled / len);
-    }
-
-    private float DeadZone(float trigger)
-    {
-        if (!float.IsFinite(trigger) || trigger <= _deadZone)
-            return 0f;
-        return Math.Min(1f, (trigger - _deadZone) / (1f - _deadZone));
-    }
-
-    private static bool InRange(KeyCode key) => key > KeyCode.None && (int)key < KeySlots;
 
     private static bool IsMouseButton(int button) => button is >= 0 and <= 2;
 }

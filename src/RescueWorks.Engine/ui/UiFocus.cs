@@ -105,6 +105,7 @@ public sealed class UiFocus
         Collect();
         if (_scope is null || Current is null)
             return;
+        var before = Current;
         FollowMouse(input);
         if (Suspended)
             return;
@@ -120,25 +121,32 @@ public sealed class UiFocus
                 WentBack = true;
             return;
         }
-        bool shift = input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);
+        // the shift keys themselves, whatever a machine has bound them to
+        bool shift = input.GetRawKey(KeyCode.LeftShift) || input.GetRawKey(KeyCode.RightShift)
+            || input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);
+        // a slider the ring only just reached (under the moving mouse) takes no key this frame
+        bool owned = Current == before;
         if (input.GetKeyDown(KeyCode.Tab))
             Move(shift ? NavDirection.Previous : NavDirection.Next);
         else if (input.GetKeyDown(KeyCode.UpArrow))
-            Step(NavDirection.Up);
+            Step(NavDirection.Up, owned);
         else if (input.GetKeyDown(KeyCode.DownArrow))
-            Step(NavDirection.Down);
+            Step(NavDirection.Down, owned);
         else if (input.GetKeyDown(KeyCode.LeftArrow))
-            Step(NavDirection.Left);
+            Step(NavDirection.Left, owned);
         else if (input.GetKeyDown(KeyCode.RightArrow))
-            Step(NavDirection.Right);
+            Step(NavDirection.Right, owned);
         else if (Stick(input.leftStick, realTime) is { } d)
-            Step(d);
+            Step(d, owned);
     }
 
-    /// <summary>A focused slider takes left and right as its own; every other step moves the ring.</summary>
-    private void Step(NavDirection direction)
+    /// <summary>
+    /// A focused slider takes left and right as its own; every other step moves the ring, and
+    /// the step that lands on a slider leaves its value alone.
+    /// </summary>
+    private void Step(NavDirection direction, bool owned)
     {
-        if (Current is Slider s && direction is NavDirection.Left or NavDirection.Right)
+        if (owned && Current is Slider s && direction is NavDirection.Left or NavDirection.Right)
         {
             float step = s.wholeNumbers ? 1f : (s.maxValue - s.minValue) / SliderSteps;
             s.value += direction == NavDirection.Right ? step : -step;
@@ -199,6 +207,13 @@ public sealed class UiFocus
             _ => new Vector2(1, 0),
         };
         var from = Centre(Current!);
+        // what lies within 45 degrees of the way pressed comes first; only with nothing there
+        // does a control further to the side count
+        return Nearest(from, d, cone: true) ?? Nearest(from, d, cone: false);
+    }
+
+    private Selectable? Nearest(Vector2 from, Vector2 d, bool cone)
+    {
         Selectable? best = null;
         float bestScore = float.MaxValue;
         foreach (var c in _candidates)
@@ -210,8 +225,10 @@ public sealed class UiFocus
             if (along <= 1f)
                 continue;
             float across = MathF.Abs(v.X * d.Y - v.Y * d.X);
+            if (cone && across > along)
+                continue;
             // a control straight on beats a nearer one far to the side
-            float score = along + 2f * across;
+            float score = along + 4f * across;
             if (score < bestScore)
             {
                 bestScore = score;

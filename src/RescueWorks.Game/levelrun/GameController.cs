@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Ui;
@@ -66,6 +67,18 @@ public sealed partial class GameController : Behaviour
     /// <summary>Shown instead of a level when the selected index is past the last one.</summary>
     public GameObject? AllLevelsDone;
 
+    /// <summary>Each level's view of its start, the backdrop of its objective panel.</summary>
+    public GameObject?[] ObjectiveViews = new GameObject?[PrefKeys.LevelCount];
+
+    /// <summary>Each level's start, where the minimap looks until there is a vehicle to follow.</summary>
+    public Transform?[] LevelStarts = new Transform?[PrefKeys.LevelCount];
+
+    /// <summary>The objective panel has been up this run: it shows once.</summary>
+    public bool ObjectiveShown { get; private set; }
+
+    /// <summary>The player pressed START: from here on the level only plays.</summary>
+    public bool Started { get; private set; }
+
     private bool skip;
 
     // one run shows one result: later calls, however many fell due, pay and count nothing
@@ -98,6 +111,9 @@ public sealed partial class GameController : Behaviour
         }
 
         StartScene[LevelNo]?.SetActive(true);
+        // the intro flies in the level's own weather
+        foreach (var w in Weather)
+            w?.SetActive(true);
         var row = LevelTable.All[LevelNo];
         UseVehicles(row.IntroVehicles);
         Invoke(Skipanim, row.IntroSeconds);
@@ -129,17 +145,44 @@ public sealed partial class GameController : Behaviour
             _instance = null;
     }
 
+    /// <summary>Ends the intro flight and nothing more: the objective still comes, and only START starts.</summary>
     public void Skipanim()
     {
         if (skip)
             return;
+        skip = true;
         if (PrefKeys.IsLevel(LevelNo))
         {
             StartScene[LevelNo]?.SetActive(false);
             Levels[LevelNo]?.SetActive(true);
+            // the level's own view at once, never the overview of some other part of the world
+            ObjectiveViews[LevelNo]?.SetActive(true);
         }
-        Invoke(waitstart, 0.1f);
-        skip = true;
+        // real time: a level whose own controller froze the clock for its objective still gets here
+        StartSequence(nameof(waitstart), WaitStart());
+    }
+
+    private IEnumerator WaitStart()
+    {
+        yield return new WaitForSecondsRealtime(0.1f);
+        waitstart();
+    }
+
+    /// <summary>
+    /// Shows the objective over the level's own view and holds the level still until START.
+    /// Once a run, and never after START: a late second call must not undo the player's press.
+    /// </summary>
+    public void ShowObjective()
+    {
+        if (ObjectiveShown || Started || !PrefKeys.IsLevel(LevelNo))
+            return;
+        ObjectiveShown = true;
+        Skipbtn?.SetActive(false);
+        ObjectiveViews[LevelNo]?.SetActive(true);
+        if (Objectivetxt is not null)
+            Objectivetxt.text = Objectivelevels[LevelNo];
+        Panels[PanelSlot.Objective]?.SetActive(true);
+        Time.timeScale = 0f;
     }
 
     public void waitstart()
@@ -150,6 +193,11 @@ public sealed partial class GameController : Behaviour
 
     public void StartGame()
     {
+        if (Started)
+            return;
+        Started = true;
+        if (PrefKeys.IsLevel(LevelNo))
+            ObjectiveViews[LevelNo]?.SetActive(false);
         Map?.SetActive(true);
         Time.timeScale = 1f;
         Panels[PanelSlot.Hud]?.SetActive(true);

@@ -8,7 +8,7 @@ namespace RescueWorks.Game.Menu;
 public sealed partial class MenuManager
 {
     /// <summary>Map pages the arrows step through.</summary>
-    public const int MapPages = 5;
+    public const int MapPages = Menu.MapPages.Count;
 
     public Sprite?[] levelbtnsprites = new Sprite?[PrefKeys.LevelCount];
     public Sprite? Lock;
@@ -18,6 +18,12 @@ public sealed partial class MenuManager
     public Image? map;
 
     public int mapindex;
+
+    /// <summary>Each page's own level buttons, shown only while that page is.</summary>
+    public GameObject?[] MapPageButtons = new GameObject?[MapPages];
+
+    /// <summary>Says the game is complete, once every level is.</summary>
+    public GameObject? MapComplete;
     public int carindex;
     public GameObject? Bottompanellevel;
     public GameObject? Bottompanellevelloc;
@@ -66,6 +72,7 @@ public sealed partial class MenuManager
         Click();
         Panels[MenuPanelSlot.Main]?.SetActive(true);
         Panels[MenuPanelSlot.Garage]?.SetActive(false);
+        ShowSelectedTruck();
         EntranceGroup();
         Cams[0]?.SetActive(true);
         Cams[1]?.SetActive(false);
@@ -92,12 +99,16 @@ public sealed partial class MenuManager
         LoadGameplay();
     }
 
-    /// <summary>Plays the level selected last.</summary>
+    /// <summary>
+    /// Plays the level marked on the map: the one focused last, else the one the map opened on.
+    /// It is written first, so a stale or out-of-range "LevelSelected" is never what plays.
+    /// </summary>
     public void GamePlay()
     {
         Click();
         Panels[MenuPanelSlot.Levels]?.SetActive(false);
         Panels[MenuPanelSlot.Loading]?.SetActive(true);
+        Prefs.SetInt(PrefKeys.LevelSelected, MarkedLevel);
         LoadGameplay();
     }
 
@@ -132,22 +143,62 @@ public sealed partial class MenuManager
         ShowMapPage();
     }
 
-    /// <summary>Every way onto the map lands on the page of the player's next level.</summary>
-    private void OpenLevelMap()
+    /// <summary>The level PLAY starts and the map shows ringed; always an open level.</summary>
+    public int MarkedLevel { get; private set; }
+
+    /// <summary>
+    /// Every way onto the map lands on the page of the player's next level, with that level
+    /// marked and focused: the highest open one, or after NEXT the level after the one played.
+    /// </summary>
+    private void OpenLevelMap(bool afterNext = false)
     {
-        mapindex = MapPageOf(SavedValues.Levelunlocked(Prefs));
+        int unlocked = SavedValues.Levelunlocked(Prefs);
+        int last = PrefKeys.LevelCount - 1;
+        int selected = Prefs.GetInt(PrefKeys.LevelSelected, last);
+        int next = Math.Min(unlocked, last);
+        if (afterNext || unlocked > last)
+            // past the last level "LevelSelected" reads 15: the last level played is the one to offer again
+            next = Math.Clamp(selected, 0, last) <= unlocked ? Math.Clamp(selected, 0, last) : next;
+        MarkLevel(next);
+        mapindex = MapPageOf(next);
         ShowMapPage();
+        if (Panels[MenuPanelSlot.Levels]?.GetComponent<FocusScope>() is { } scope && LevelButton[next]?.GetComponent<Button>() is { } button)
+        {
+            scope.firstSelected = button;
+            Scene.Ui.Focus.Focus(button);
+        }
     }
 
-    // one set of buttons shows on every page, so every page shows the same locks: exactly the
-    // levels the player has opened
+    /// <summary>Rings a level on the map and makes it the one PLAY starts.</summary>
+    private void MarkLevel(int level)
+    {
+        MarkedLevel = level;
+        for (int i = 0; i < LevelButton.Length; i++)
+            if (LevelButton[i] is { } b && b.transform.childCount > 2)
+                b.transform.GetChild(2).gameObject.SetActive(i == level);
+    }
+
+    /// <summary>Moving the focus onto an open level button marks that level.</summary>
+    private void MarkFocusedLevel()
+    {
+        if (!Showing(Panels[MenuPanelSlot.Levels]) || Scene.Ui.Focus.Current is not Button focused)
+            return;
+        int i = Array.IndexOf(LevelButton, focused.gameObject);
+        if (i >= 0 && i != MarkedLevel && focused.enabled)
+            MarkLevel(i);
+    }
+
+    // each page holds its own levels; a button is open exactly when its level is
     private void ShowMapPage()
     {
         if (map is not null && mapindex >= 0 && mapindex < maps.Length)
             map.overrideSprite = maps[mapindex];
+        for (int p = 0; p < MapPageButtons.Length; p++)
+            MapPageButtons[p]?.SetActive(p == mapindex);
         int unlocked = SavedValues.Levelunlocked(Prefs);
         for (int i = 0; i < LevelButton.Length; i++)
             SetLock(i, open: i <= unlocked);
+        MapComplete?.SetActive(unlocked >= PrefKeys.LevelCount);
     }
 
     /// <summary>Click, picture, open look and lock icon of a level button, all saying the same.</summary>
@@ -177,8 +228,19 @@ public sealed partial class MenuManager
     }
 
     /// <summary>The page holding a level; past the last level it is the last level's page.</summary>
-    internal static int MapPageOf(int level) =>
-        Math.Clamp(level, 0, PrefKeys.LevelCount - 1) / LevelsPerMap;
+    internal static int MapPageOf(int level) => Menu.MapPages.PageOf(level);
+
+    /// <summary>
+    /// Puts the truck the player last took from the garage back on the turntable: trucks only
+    /// browsed stay in the garage.
+    /// </summary>
+    private void ShowSelectedTruck()
+    {
+        int selected = SavedValues.Index(Prefs, PrefKeys.Vehicle, firetruck.Length);
+        for (int i = 0; i < firetruck.Length; i++)
+            firetruck[i]?.SetActive(i == selected);
+        Vehicleindex = selected;
+    }
 
     private void LoadGameplay()
     {

@@ -18,9 +18,6 @@ public sealed partial class MenuManager : Behaviour
     /// <summary>Coins a finished rewarded video pays.</summary>
     public const int RewardedVideoCoins = 300;
 
-    /// <summary>Level buttons per map page.</summary>
-    public const int LevelsPerMap = 6;
-
     // screens by slot: 0 main menu, 1 garage, 2 level selection, 3 exit dialog, 4 loading,
     // 5 garage vehicle view, 6 garage upgrade view, 9 mode selection
     public GameObject?[] Panels = new GameObject?[MenuPanelSlot.Count];
@@ -79,8 +76,9 @@ public sealed partial class MenuManager : Behaviour
         SetShown(Musicobj, SavedValues.Switch(Prefs, PrefKeys.Music));
 
         KeepMapProgress();
-        OpenLevelMap();
-        if (Prefs.GetInt(PrefKeys.LvlSelectiion, 0) == 1)
+        bool afterNext = Prefs.GetInt(PrefKeys.LvlSelectiion, 0) == 1;
+        OpenLevelMap(afterNext);
+        if (afterNext)
         {
             Panels[MenuPanelSlot.Main]?.SetActive(false);
             Panels[MenuPanelSlot.Levels]?.SetActive(true);
@@ -99,6 +97,7 @@ public sealed partial class MenuManager : Behaviour
 
     public override void Update()
     {
+        MarkFocusedLevel();
         switch (Prefs.GetInt(PrefKeys.Rewardvdo, 0))
         {
             case 1:
@@ -132,6 +131,7 @@ public sealed partial class MenuManager : Behaviour
         {
             Panels[MenuPanelSlot.Garage]!.SetActive(false);
             Panels[MenuPanelSlot.Main]?.SetActive(true);
+            ShowSelectedTruck();
             EntranceGroup();
         }
         else if (Showing(Panels[MenuPanelSlot.Levels]))

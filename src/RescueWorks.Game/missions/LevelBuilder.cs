@@ -49,8 +49,9 @@ internal sealed class LevelBuilder
 
         var lmObject = new GameObject(_scene, "LevelManager1", root.transform);
         var walkers = new GameObject(_scene, "Walkers", lmObject.transform);
-        var objectiveView = ObjectiveCamera(lmObject.transform, place.Start);
+        var objectiveView = ObjectiveCamera(lmObject.transform, place.Start, mission.Goal);
         objectiveView.SetActive(false);
+        _gc.ObjectiveViews[i] = objectiveView;
         var lm = new LevelManager1 { Loading = _hud.Hold, WaterButton = _hud.WaterButton };
 
         var guides = new GameObject(_scene, "GuideArrows", root.transform);
@@ -58,6 +59,7 @@ internal sealed class LevelBuilder
         var start = new GameObject(_scene, "StartPose", root.transform);
         place.Start.ApplyTo(start.transform);
         lm.LevelTrucks[TruckSlot.Start] = start;
+        _gc.LevelStarts[i] = start.transform;
 
         var marker = ParkingMarker(root.transform, mission.Goal);
         lm.Reachpos[0] = marker;
@@ -71,7 +73,10 @@ internal sealed class LevelBuilder
         if (level.District == District.City)
             Walkers(walkers.transform);
         if (level.Night)
+        {
             root.AddComponent(new LevelLook { look = _world.Look, night = true });
+            _gc.StartScene[i]!.AddComponent(new LevelLook { look = _world.Look, night = true });
+        }
         var route = root.AddComponent<AutoplayRoute>();
         route.waypoints.AddRange(place.Route);
         route.fire = mission.AimTarget;
@@ -94,12 +99,16 @@ internal sealed class LevelBuilder
         return intro;
     }
 
-    private GameObject ObjectiveCamera(Transform parent, Pose start)
+    // behind the machine, looking the way it has to go: the player's vehicle with its goal's side of the world beyond
+    private GameObject ObjectiveCamera(Transform parent, Pose start, Pose goal)
     {
         var view = new GameObject(_scene, "ObjectiveView", parent);
         var cam = new GameObject(_scene, "ObjectiveCamera", view.transform);
-        cam.transform.position = start.Local(7f, 5f, 12f);
-        cam.transform.LookAt(start.position + new Vector3(0, 1.5f, 0), Vector3.UnitY);
+        var toGoal = new Vector3(goal.position.X - start.position.X, 0f, goal.position.Z - start.position.Z);
+        float distance = toGoal.Length();
+        var way = distance > 1f ? toGoal / distance : start.forward;
+        cam.transform.position = start.position - way * 14f + new Vector3(0f, 7f, 0f);
+        cam.transform.LookAt(start.position + way * Math.Clamp(distance * 0.5f, 4f, 30f), Vector3.UnitY);
         cam.AddComponent<Camera>().depth = 2f;
         return view;
     }

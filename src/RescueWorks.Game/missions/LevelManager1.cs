@@ -72,12 +72,8 @@ public sealed class LevelManager1 : Behaviour
         Log.Info("abc gorvinat");
         if (TruckVariant.Read(Prefs) is { } variant && LevelTrucks[TruckSlot.Driven(variant)] is { } driven)
             Run.Presentvahicle = driven;
-        if (transform.childCount > 1)
-            transform.GetChild(1).gameObject.SetActive(true);
-        if (Run.Objectivetxt is not null && PrefKeys.IsLevel(Run.LevelNo))
-            Run.Objectivetxt.text = Run.Objectivelevels[Run.LevelNo];
-        Run.Panels[PanelSlot.Objective]?.SetActive(true);
-        Time.timeScale = 0f;
+        // the level's own controller may have shown it already, and the player may have started
+        Run.ShowObjective();
     }
 
     public void truckPosChange()

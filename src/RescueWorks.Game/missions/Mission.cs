@@ -17,12 +17,7 @@ internal static class Mission
     public static T? Live<T>(T? instance, Component asker) where T : Component =>
         instance is { IsDestroyed: false } c && c.gameObject.Scene == asker.gameObject.Scene ? c : null;
 
-    public static void ShowObjective(GameController run)
-    {
-        if (run.Objectivetxt is not null && PrefKeys.IsLevel(run.LevelNo))
-            run.Objectivetxt.text = run.Objectivelevels[run.LevelNo];
-        run.Panels[PanelSlot.Objective]?.SetActive(true);
-    }
+    public static void ShowObjective(GameController run) => run.ShowObjective();
 
     public static void StartCountdown(GameController run)
     {

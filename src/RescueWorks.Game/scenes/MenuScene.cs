@@ -92,6 +92,7 @@ public static class MenuScene
             PaintDone = garage.PaintDone,
             TruckName = garage.TruckName,
             Levels = map.Levels,
+            LevelSlots = map.Slots,
             MapNext = map.MapNext,
             MapPrevious = map.MapPrevious,
             LevelsBack = map.Back,

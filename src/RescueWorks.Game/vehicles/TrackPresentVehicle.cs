@@ -14,7 +14,11 @@ public sealed class TrackPresentVehicle : Behaviour
 
     public override void LateUpdate()
     {
-        var vehicle = GameController._instance?.Presentvahicle;
+        var run = GameController._instance;
+        var vehicle = run?.Presentvahicle;
+        if (minimap is not null && vehicle is not { activeInHierarchy: true } && run is not null && PrefKeys.IsLevel(run.LevelNo))
+            // until there is a vehicle to follow the map shows the level's start, not the world's origin
+            minimap.target = run.LevelStarts[run.LevelNo] ?? minimap.target;
         if (vehicle is null)
             return;
         if (followCamera is not null && followCamera.target != vehicle.transform)

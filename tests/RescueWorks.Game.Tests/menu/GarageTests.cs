@@ -175,4 +175,29 @@ public sealed class GarageTests
         Assert.False(Showing(f.Menu.PanelsDown[1]));
         Assert.Equal(0, f.TakeClicks());
     }
+
+    /// <summary>Back on the main menu the turntable holds the truck taken last, not the one browsed last.</summary>
+    [Fact]
+    public void TheTurntable_ShowsTheSelectedTruck_AfterBrowsingPastIt()
+    {
+        var f = new MenuFixture(p => p.SetInt(PrefKeys.Vehicleunlocked(1), 1));
+        f.Settle();
+        f.Click(f.Objects.Play);
+        f.RunFor(1f);
+        f.Click(f.Objects.NextTruck);
+        f.Click(f.Objects.SelectTruck);
+        Assert.Equal(1, f.Prefs.GetInt(PrefKeys.Vehicle));
+        f.RunFor(1f);
+        f.Click(f.Objects.LevelsBack);
+        f.RunFor(1f);
+        f.Click(f.Objects.NextTruck);
+        Assert.Equal(2, f.Menu.ShownVehicle);
+        f.Click(f.Objects.GarageBack);
+        f.RunFor(1f);
+
+        Assert.True(MenuFixture.Showing(f.Menu.Panels[MenuPanelSlot.Main]));
+        Assert.Equal([false, true, false], f.Menu.firetruck.Select(t => t!.activeSelf));
+        f.Click(f.Objects.Play);
+        Assert.Equal(1, f.Menu.ShownVehicle);
+    }
 }

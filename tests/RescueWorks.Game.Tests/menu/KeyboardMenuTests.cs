@@ -44,7 +44,7 @@ public sealed class KeyboardMenuTests
     [Theory]
     [InlineData(Screen.Main, "Play")]
     [InlineData(Screen.Garage, "Owned")]
-    [InlineData(Screen.Map, "PlayLast")]
+    [InlineData(Screen.Map, "Level1")]
     [InlineData(Screen.Modes, "Levels")]
     [InlineData(Screen.Settings, "Soundbtn")]
     [InlineData(Screen.ExitDialog, "No")]
@@ -158,5 +158,55 @@ public sealed class KeyboardMenuTests
         bool pad = ActionBinding.IsPadButton(key);
         f.Step(new InputState { PadConnected = pad }.Hold(key));
         f.Step(new InputState { PadConnected = pad });
+    }
+
+    /// <summary>
+    /// Each key moves the ring to the nearest control that way (within 45 degrees first), Tab
+    /// and Shift+Tab through reading order, and no move changes a slider it lands on.
+    /// </summary>
+    [Theory]
+    [InlineData(Screen.Main, "Settings", KeyCode.DownArrow, "Share")]
+    [InlineData(Screen.Main, "Share", KeyCode.RightArrow, "FreeCoins")]
+    [InlineData(Screen.Main, "Exit", KeyCode.UpArrow, "FreeCoins")]
+    [InlineData(Screen.Main, "Modes", KeyCode.Tab, "Share")]
+    [InlineData(Screen.Main, "Modes", KeyCode.LeftShift, "Settings")]
+    [InlineData(Screen.Garage, "NextTruck", KeyCode.LeftArrow, "PreviousTruck")]
+    [InlineData(Screen.Garage, "PreviousTruck", KeyCode.RightArrow, "NextTruck")]
+    [InlineData(Screen.Garage, "Owned", KeyCode.LeftArrow, "Upgrade")]
+    [InlineData(Screen.Garage, "Paint", KeyCode.RightArrow, "Upgrade")]
+    [InlineData(Screen.Map, "Level1", KeyCode.LeftArrow, "PreviousMap")]
+    [InlineData(Screen.Map, "Level1", KeyCode.RightArrow, "NextMap")]
+    [InlineData(Screen.Map, "NextMap", KeyCode.DownArrow, "PlayLast")]
+    [InlineData(Screen.Modes, "Arcade", KeyCode.RightArrow, "Levels")]
+    [InlineData(Screen.Modes, "Levels", KeyCode.LeftArrow, "Arcade")]
+    [InlineData(Screen.Settings, "Display", KeyCode.LeftArrow, "Controls")]
+    [InlineData(Screen.Settings, "Controls", KeyCode.RightArrow, "Display")]
+    [InlineData(Screen.Settings, "Musicbtn", KeyCode.DownArrow, "audio.master")]
+    [InlineData(Screen.Settings, "audio.effects", KeyCode.DownArrow, "Display")]
+    [InlineData(Screen.Settings, "Display", KeyCode.LeftShift, "Controls")]
+    public void TheFocusFollowsTheLayout(Screen screen, string from, KeyCode key, string to)
+    {
+        var f = new MenuFixture();
+        Open(f, screen);
+        var focus = f.Scene.Ui.Focus;
+        Assert.True(focus.Focus(focus.Candidates.Single(c => c.name == from)));
+        var sliders = focus.Candidates.OfType<Slider>().ToList();
+        var values = sliders.Select(s => s.value).ToList();
+
+        // LeftShift stands for Shift+Tab
+        var input = key == KeyCode.LeftShift ? new InputState().Hold(KeyCode.LeftShift).Hold(KeyCode.Tab) : new InputState().Hold(key);
+        f.Step(input);
+        f.Step();
+        Assert.Equal(to, focus.Current?.name);
+        Assert.Equal(values, sliders.Select(s => s.value));
+
+        if (focus.Current is Slider landed)
+        {
+            // its own key moves it, one step
+            float before = landed.value;
+            f.Press(KeyCode.RightArrow);
+            Assert.True(landed.value > before || landed.value == landed.maxValue);
+            Assert.Same(landed, focus.Current);
+        }
     }
 }

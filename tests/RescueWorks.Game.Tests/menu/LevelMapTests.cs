@@ -40,10 +40,10 @@ public sealed class LevelMapTests
         f.Click(f.Objects.Play);
         f.Click(f.Objects.SelectTruck);
         f.RunFor(1f);
-        f.Click(f.Objects.Levels[4]);
+        f.Click(f.Objects.Levels[6]);
 
         var m = f.Menu;
-        Assert.Equal(4, f.Prefs.GetInt(PrefKeys.LevelSelected));
+        Assert.Equal(6, f.Prefs.GetInt(PrefKeys.LevelSelected));
         Assert.Equal("interstitial", f.Runtime.Ads.Requests[^1]);
         Assert.True(Showing(m.Panels[MenuPanelSlot.Loading]) && !Showing(m.Panels[MenuPanelSlot.Levels]));
         Assert.Equal(0, f.GameplayLoads);
@@ -60,20 +60,55 @@ public sealed class LevelMapTests
         Assert.Equal(1, f.Runtime.Scenes.ActiveBuildIndex);
     }
 
-    [Fact]
-    public void PlayOnTheLevelScreen_ReplaysTheLastLevel_WithoutWritingIt()
+    /// <summary>After NEXT the map opens on the next level, ringed and focused: Enter or PLAY plays it.</summary>
+    [Theory]
+    [InlineData(10, 4, false)]
+    [InlineData(10, 4, true)]
+    [InlineData(15, 15, false)]
+    [InlineData(15, 15, true)]
+    public void AfterNext_OnePressPlaysTheNextLevel_NeverAStaleOne(int unlocked, int selected, bool enter)
     {
-        var f = new MenuFixture(p => p.SetInt(PrefKeys.LevelSelected, 3));
+        var f = new MenuFixture(p =>
+        {
+            p.SetInt(PrefKeys.Levelunlocked, unlocked);
+            p.SetInt(PrefKeys.LevelSelected, selected);
+            p.SetInt(PrefKeys.LvlSelectiion, 1);
+        });
+        f.Settle();
+        int expected = Math.Min(selected, PrefKeys.LevelCount - 1);
+        Assert.Equal(MapPages.PageOf(expected), f.Menu.mapindex);
+        Assert.Equal(expected, f.Menu.MarkedLevel);
+        Assert.True(f.Objects.Levels[expected].transform.GetChild(2).gameObject.activeSelf, "the level is ringed");
+        Assert.Equal(unlocked >= PrefKeys.LevelCount, Showing(f.Menu.MapComplete));
+        Assert.Same(f.Objects.Levels[expected], f.Runtime.Scene.Ui.Focus.Current);
+
+        if (enter)
+            f.Press(Engine.Input.KeyCode.Return);
+        else
+            f.Click(f.Objects.PlayLast);
+        f.RunFor(2f);
+        Assert.Equal(1, f.GameplayLoads);
+        Assert.Equal(expected, f.Prefs.GetInt(PrefKeys.LevelSelected));
+    }
+
+    [Fact]
+    public void PlayOnTheMap_PlaysTheLevelFocusedLast_NotALockedOne()
+    {
+        var f = new MenuFixture(p =>
+        {
+            p.SetInt(PrefKeys.Levelunlocked, 2);
+            p.SetInt(PrefKeys.LevelSelected, 9);
+        });
         f.Settle();
         f.Click(f.Objects.Play);
         f.Click(f.Objects.SelectTruck);
-        f.RunFor(1.8f);
-        f.Click(f.Objects.PlayLast);
-        Assert.True(Showing(f.Menu.Panels[MenuPanelSlot.Loading]));
         f.RunFor(2f);
-        Assert.Equal(1, f.GameplayLoads);
-        Assert.Equal(3, f.Prefs.GetInt(PrefKeys.LevelSelected));
-        Assert.DoesNotContain("interstitial", f.Runtime.Ads.Requests);
+        Assert.Equal(2, f.Menu.MarkedLevel);
+        Assert.True(f.Runtime.Scene.Ui.Focus.Focus(f.Objects.Levels[1]));
+        f.Step();
+        f.Click(f.Objects.PlayLast);
+        f.RunFor(2f);
+        Assert.Equal(1, f.Prefs.GetInt(PrefKeys.LevelSelected));
     }
 
     [Fact]
@@ -107,16 +142,15 @@ public sealed class LevelMapTests
     public enum WayIn { Garage, Modes, NextLevel }
 
     /// <summary>
-    /// One set of buttons shows on every page, so every page shows exactly the open levels, and
-    /// the map opens on the page of the player's next level.
+    /// Each page shows only its own levels under their real numbers, open exactly when unlocked;
+    /// every way in opens on the page of the player's next level, and a press there starts it.
     /// </summary>
     [Theory]
     [InlineData(0, 0)]
-    [InlineData(5, 0)]
-    [InlineData(8, 1)]
-    [InlineData(14, 2)]
-    [InlineData(15, 2)]
-    public void EveryWayIn_ShowsTheUnlockedLevels_OnEveryPage(int unlocked, int page)
+    [InlineData(5, 1)]
+    [InlineData(8, 0)]
+    [InlineData(14, 4)]
+    public void EachPage_ShowsItsOwnLevels_OpenExactlyWhenUnlocked(int unlocked, int page)
     {
         foreach (var way in Enum.GetValues<WayIn>())
         {
@@ -124,7 +158,10 @@ public sealed class LevelMapTests
             {
                 p.SetInt(PrefKeys.Levelunlocked, unlocked);
                 if (way == WayIn.NextLevel)
+                {
                     p.SetInt(PrefKeys.LvlSelectiion, 1);
+                    p.SetInt(PrefKeys.LevelSelected, unlocked);
+                }
             });
             f.Settle();
             switch (way)
@@ -141,23 +178,38 @@ public sealed class LevelMapTests
             f.RunFor(3.5f);
             Assert.True(Showing(f.Menu.Panels[MenuPanelSlot.Levels]), $"{way}: the map shows");
             Assert.Equal(page, f.Menu.mapindex);
-            Assert.Equal(f.Menu.maps[page], f.Menu.map!.activeSprite);
-            var open = OpenUpTo(unlocked);
-            Assert.Equal(open, Locks(f));
+            Assert.Equal(OpenUpTo(unlocked), Locks(f));
 
-            for (int step = 1; step <= MenuManager.MapPages; step++)
+            for (int step = 0; step < MenuManager.MapPages; step++)
             {
+                int shown = (page + step) % MenuManager.MapPages;
+                Assert.Equal(shown, f.Menu.mapindex);
+                Assert.Equal(f.Menu.maps[shown], f.Menu.map!.activeSprite);
+                var onPage = MapPages.LevelsOn(shown);
+                Assert.Equal(onPage, Enumerable.Range(0, PrefKeys.LevelCount).Where(i => Showing(f.Objects.Levels[i].gameObject)));
+                Assert.Equal(onPage.Where(i => i <= unlocked),
+                    Enumerable.Range(0, PrefKeys.LevelCount).Where(i => f.Runtime.Scene.Ui.Reaches(f.Objects.Levels[i])));
+                foreach (int i in onPage)
+                    Assert.Equal((i + 1).ToString(), f.Objects.Levels[i].transform.GetChild(0).gameObject.GetComponent<Text>()!.text);
                 NextPage(f);
-                Assert.Equal((page + step) % MenuManager.MapPages, f.Menu.mapindex);
-                Assert.Equal(open, Locks(f));
             }
-            for (int step = 1; step <= MenuManager.MapPages; step++)
-            {
-                PreviousPage(f);
-                Assert.Equal(open, Locks(f));
-            }
-            Assert.Equal(page, f.Menu.mapindex);
+            PreviousPage(f);
+            Assert.Equal((page + MenuManager.MapPages - 1) % MenuManager.MapPages, f.Menu.mapindex);
+            NextPage(f);
+
+            f.Click(f.Objects.Levels[unlocked]);
+            Assert.Equal(unlocked, f.Prefs.GetInt(PrefKeys.LevelSelected));
+            Assert.True(Showing(f.Menu.Panels[MenuPanelSlot.Loading]));
         }
+    }
+
+    [Fact]
+    public void EveryLevel_IsOnExactlyOnePage_ThatOfItsDistrict()
+    {
+        var all = Enumerable.Range(0, MapPages.Count).SelectMany(MapPages.LevelsOn).Order();
+        Assert.Equal(Enumerable.Range(0, PrefKeys.LevelCount), all);
+        foreach (var level in RescueWorks.Game.Levels.LevelTable.All)
+            Assert.Contains(level.Index, MapPages.LevelsOn(MapPages.PageOf(level.District)));
     }
 
     [Fact]

@@ -45,11 +45,12 @@ public sealed class MenuStartTests
 
     [Theory]
     [InlineData(0, 0, 0)]
-    [InlineData(5, 5, 0)]
-    [InlineData(6, 6, 1)]
-    [InlineData(14, 14, 2)]
-    [InlineData(15, 15, 2)]
-    public void MapKeys_FollowRealProgress_SixLevelsAPage(int unlocked, int levelsel, int map)
+    [InlineData(5, 5, 1)]
+    [InlineData(6, 6, 0)]
+    [InlineData(7, 7, 2)]
+    [InlineData(14, 14, 4)]
+    [InlineData(15, 15, 4)]
+    public void MapKeys_FollowRealProgress_ThePageOfTheNextLevelsDistrict(int unlocked, int levelsel, int map)
     {
         var f = new MenuFixture(p =>
         {

@@ -36,6 +36,9 @@ internal sealed class MissionFixture
         });
         Runtime.Load(1);
         Step();
+        // a controller that shows its objective at creation holds the level; these tests press
+        // the controllers' own StartGame, never the panel's START that lets it go
+        Runtime.Time.timeScale = 1f;
     }
 
     public MemoryPreferenceStore Prefs { get; }

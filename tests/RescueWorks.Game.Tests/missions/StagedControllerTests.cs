@@ -362,7 +362,7 @@ public sealed class StagedControllerTests
     }
 
     [Fact]
-    public void Plough_IntroEndsAt5sWithoutFreezing_DelayShowsTheObjectiveAgain()
+    public void Plough_IntroEndsAt5s_TheObjectiveHoldsTheLevel_DelayShowsItAgain()
     {
         var p = BuildPlough();
         var gc = p.F.Gc;
@@ -377,7 +377,7 @@ public sealed class StagedControllerTests
         Assert.False(p.Lm.StartCamera.activeSelf);
         Assert.False(p.Lm.Storm!.activeSelf);
         Assert.Equal("objective 12", gc.Objectivetxt!.text);
-        Assert.Equal(1f, p.F.Runtime.Time.timeScale);
+        Assert.Equal(0f, p.F.Runtime.Time.timeScale);
 
         gc.Panels[PanelSlot.Objective]!.SetActive(false);
         p.Lm.startwait();

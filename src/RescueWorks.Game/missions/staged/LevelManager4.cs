@@ -75,7 +75,6 @@ public sealed class LevelManager4 : Behaviour
         if (transform.childCount > 1)
             transform.GetChild(1).gameObject.SetActive(true);
         Mission.ShowObjective(run);
-        Time.timeScale = 0f;
     }
 
     public void StartGame()

@@ -9,6 +9,7 @@ internal sealed record LevelMapHandle(
     GameObject Screen,
     MapPicture MapPicture,
     Button[] Levels,
+    MapLevelSlot[] Slots,
     Button MapNext,
     Button MapPrevious,
     Button Back,

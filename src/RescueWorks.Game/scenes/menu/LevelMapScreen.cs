@@ -17,7 +17,7 @@ internal static class LevelMapScreen
         Backdrop(levels, "Backdrop", Night);
         var mapSprites = new Sprite?[MenuManager.MapPages];
         for (int p = 0; p < mapSprites.Length; p++)
-            mapSprites[p] = new Sprite("map" + Number(p), SpriteShape.Rectangle, MenuContent.MapPages[p].Ground);
+            mapSprites[p] = new Sprite("map" + Number(p), SpriteShape.Rectangle, MenuContent.MapGrounds[p]);
         var mapObject = Screen(levels, "Map");
         var mapRect = mapObject.GetComponent<RectTransform>()!;
         mapRect.offsetMin = new Vector2(120f, 130f);
@@ -28,24 +28,25 @@ internal static class LevelMapScreen
         var levelLayer = Screen(mapObject, "LevelButtons");
         var levelSprites = new Sprite?[PrefKeys.LevelCount];
         var lockSprite = new Sprite("level-locked", SpriteShape.Circle, new Color(0.42f, 0.44f, 0.48f));
-        var levelObjects = new GameObject?[PrefKeys.LevelCount];
-        var levelButtons = new Button[PrefKeys.LevelCount];
-        for (int i = 0; i < levelButtons.Length; i++)
+        var pageHolders = new GameObject?[MenuManager.MapPages];
+        var slots = new MapLevelSlot[PrefKeys.LevelCount];
+        for (int p = 0; p < pageHolders.Length; p++)
         {
-            levelSprites[i] = new Sprite("level" + Number(i + 1), SpriteShape.Circle, Orange);
-            var (x, y) = MenuContent.LevelSpot(i);
-            var b = Button(levelLayer, "Level" + Number(i + 1), "", new Vector2(x, y), Vector2.Zero, new Vector2(86f, 86f), Color.white, sprite: levelSprites[i]);
-            b.rectTransform.pivot = Centre;
-            Label(b.gameObject, "Open", Number(i + 1), Centre, Vector2.Zero, new Vector2(86f, 86f), 40, Color.white, bold: true);
-            var locked = Image(b.gameObject, "Lock", Centre, Vector2.Zero, new Vector2(86f, 86f), Grey, Circle);
-            locked.raycastTarget = false;
-            var padlock = Image(locked.gameObject, "Icon", Centre, Vector2.Zero, new Vector2(46f, 46f), Ink, Padlock);
-            padlock.raycastTarget = false;
-            padlock.preserveAspect = true;
-            locked.gameObject.SetActive(false);
-            levelButtons[i] = b;
-            levelObjects[i] = b.gameObject;
+            var holder = Screen(levelLayer, "Page" + Number(p + 1), active: p == 0);
+            pageHolders[p] = holder;
+            var onPage = MapPages.LevelsOn(p);
+            for (int k = 0; k < onPage.Count; k++)
+            {
+                int level = onPage[k];
+                levelSprites[level] = new Sprite("level" + Number(level + 1), SpriteShape.Circle, Orange);
+                slots[level] = LevelSlot(holder, level, MenuContent.LevelSpot(k, onPage.Count), levelSprites[level]!);
+            }
         }
+        var levelButtons = slots.Select(s => s.Button).ToArray();
+        var levelObjects = levelButtons.Select(b => (GameObject?)b.gameObject).ToArray();
+        var complete = Label(mapObject, "GameComplete", "EVERY LEVEL DONE - THE GAME IS COMPLETE! PLAY ANY LEVEL AGAIN.",
+            TopCentre, new Vector2(0f, -8f), new Vector2(980f, 44f), 26, Gold, bold: true).gameObject;
+        complete.SetActive(false);
         Label(levels, "Heading", "SELECT A LEVEL", TopCentre, new Vector2(0f, -20f), new Vector2(440f, 60f), 40, Color.white, bold: true);
         var back = Button(levels, "Back", "< BACK", TopLeft, new Vector2(260f, -20f), new Vector2(150f, 60f), Grey, 24);
         var arrows = Place(levels, "arrows", Centre, new Vector2(0f, -520f), new Vector2(1280f, 140f));
@@ -63,7 +64,7 @@ internal static class LevelMapScreen
         mapPicture.Layer = mapArt;
         mapPicture.Pages = mapSprites;
         mapPicture.Caption = mapCaption;
-        mapPicture.Names = MenuContent.MapPages.Select(p => p.Name.ToUpperInvariant()).ToArray();
+        mapPicture.Names = MapPages.Names.Select(n => n.ToUpperInvariant()).ToArray();
 
         menu.LevelButton = levelObjects;
         menu.levelbtnsprites = levelSprites;
@@ -71,6 +72,8 @@ internal static class LevelMapScreen
         menu.maps = mapSprites;
         menu.map = mapImage;
         menu.mapindex = 0;
+        menu.MapPageButtons = pageHolders;
+        menu.MapComplete = complete;
         menu.Bottompanellevel = animations.Bottompanellevel = levelBar.gameObject;
         menu.Bottompanellevelloc = animations.Bottompanellevelloc = levelBarLoc.gameObject;
         menu.Selectlevel = playLast.gameObject;
@@ -87,6 +90,31 @@ internal static class LevelMapScreen
         back.OnClick += menu.Levelsback1;
         playLast.OnClick += menu.GamePlay;
         FocusOn(levels, playLast, back);
-        return new LevelMapHandle(levels, mapPicture, levelButtons, mapNext, mapPrevious, back, playLast);
+        return new LevelMapHandle(levels, mapPicture, levelButtons, slots, mapNext, mapPrevious, back, playLast);
+    }
+
+    /// <summary>
+    /// A level's circle with its real number, the lock that covers it while it is shut, the ring
+    /// that marks it as PLAY's level, and an empty caption strip under it.
+    /// </summary>
+    private static MapLevelSlot LevelSlot(GameObject page, int level, (float X, float Y) spot, Sprite open)
+    {
+        var slot = Place(page, "Level" + Number(level + 1) + "Slot", new Vector2(spot.X, spot.Y), Vector2.Zero, new Vector2(140f, 140f));
+        slot.pivot = Centre;
+        var b = Button(slot.gameObject, "Level" + Number(level + 1), "", Centre, new Vector2(0f, 14f), new Vector2(86f, 86f), Color.white, sprite: open);
+        b.rectTransform.pivot = Centre;
+        Label(b.gameObject, "Open", Number(level + 1), Centre, Vector2.Zero, new Vector2(86f, 86f), 40, Color.white, bold: true);
+        var locked = Image(b.gameObject, "Lock", Centre, Vector2.Zero, new Vector2(86f, 86f), Grey, Circle);
+        locked.raycastTarget = false;
+        var padlock = Image(locked.gameObject, "Icon", Centre, Vector2.Zero, new Vector2(46f, 46f), Ink, Padlock);
+        padlock.raycastTarget = false;
+        padlock.preserveAspect = true;
+        locked.gameObject.SetActive(false);
+        var mark = Image(b.gameObject, "Mark", Centre, Vector2.Zero, new Vector2(108f, 108f), Gold, Ring);
+        mark.raycastTarget = false;
+        mark.gameObject.SetActive(false);
+        var caption = Place(slot.gameObject, "Caption", BottomCentre, Vector2.Zero, new Vector2(140f, 30f));
+        caption.pivot = BottomCentre;
+        return new MapLevelSlot(level, b, caption.gameObject);
     }
 }

@@ -19,24 +19,19 @@ internal static class MenuContent
     /// <summary>The swatches of the colour panel: the trucks' own paints.</summary>
     public static readonly Color[] Paints = [.. TruckPaints.Colours.Select(c => new Color(c.r, c.g, c.b))];
 
-    /// <summary>Name and ground colour of map pages 0 to 4.</summary>
-    public static readonly (string Name, Color Ground)[] MapPages =
+    /// <summary>Ground colour of map pages 0 to 4.</summary>
+    public static readonly Color[] MapGrounds =
     {
-        ("City", new Color(0.56f, 0.76f, 0.45f)),
-        ("Highway", new Color(0.86f, 0.78f, 0.55f)),
-        ("Snow Valley", new Color(0.9f, 0.94f, 0.99f)),
-        ("Lumber Yard", new Color(0.42f, 0.62f, 0.36f)),
-        ("Farm", new Color(0.82f, 0.72f, 0.38f)),
+        new(0.56f, 0.76f, 0.45f), new(0.86f, 0.78f, 0.55f), new(0.9f, 0.94f, 0.99f), new(0.42f, 0.62f, 0.36f), new(0.82f, 0.72f, 0.38f),
     };
 
-    /// <summary>Where level button i sits on the map, from 0 to 1 across and up: a road winding up the map.</summary>
-    public static (float X, float Y) LevelSpot(int level)
+    /// <summary>Where the k-th of a page's n levels sits, from 0 to 1 across and up: along a road winding up the map.</summary>
+    public static (float X, float Y) LevelSpot(int k, int n)
     {
-        int row = level / 5;
-        int column = level % 5;
-        if (row % 2 == 1)
-            column = 4 - column;
-        return (0.14f + column * 0.18f, 0.2f + row * 0.3f);
+        if (n <= 1)
+            return (0.5f, 0.45f);
+        float x = 0.12f + 0.76f * k / (n - 1);
+        return (x, k % 2 == 0 ? 0.3f : 0.62f);
     }
 
     public const string LoadingTip = "Tip: park close to the fire, then keep the water on it until it is out.";

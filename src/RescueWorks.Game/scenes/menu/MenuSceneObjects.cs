@@ -43,6 +43,7 @@ internal sealed record MenuSceneObjects
 
     // level map and modes
     public required Button[] Levels { get; init; }
+    public required MapLevelSlot[] LevelSlots { get; init; }
     public required Button MapNext { get; init; }
     public required Button MapPrevious { get; init; }
     public required Button LevelsBack { get; init; }
