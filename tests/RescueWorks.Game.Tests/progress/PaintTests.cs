@@ -1,5 +1,6 @@
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Menu;
 using RescueWorks.Game.Missions;
 using RescueWorks.Game.Tests.LevelRun;
 using RescueWorks.Game.Tests.Menu;
@@ -28,6 +29,9 @@ public sealed class PaintTests
         f.Click(f.Objects.Paints[4]);
         Assert.Equal(Blue, Cab(classic));
         Assert.Equal(4, f.Prefs.GetInt(PrefKeys.GaragePaint(0)));
+        f.Step();
+        var rings = f.Scene.FindObjectOfType<PaintSwatches>()!.rings;
+        Assert.Equal([false, false, false, false, true, false], rings.Select(r => r!.activeSelf));
 
         f.Click(f.Objects.PaintDone);
         f.Click(f.Objects.NextTruck);

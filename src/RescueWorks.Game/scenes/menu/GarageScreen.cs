@@ -73,8 +73,15 @@ internal static class GarageScreen
         var colourPanel = Screen(garage, "ColourPanel", active: false);
         var colourBox = Image(colourPanel, "Box", BottomCentre, new Vector2(0f, 160f), new Vector2(760f, 140f), Sheet, Rounded).gameObject;
         var paints = new Button[MenuContent.Paints.Length];
+        var swatches = colourBox.AddComponent(new PaintSwatches { menu = menu, rings = new GameObject?[paints.Length] });
         for (int i = 0; i < paints.Length; i++)
+        {
             paints[i] = Button(colourBox, "Paint" + Number(i), "", MiddleLeft, new Vector2(24f + i * 96f, 0f), new Vector2(80f, 80f), MenuContent.Paints[i], sprite: Circle);
+            var ring = Image(paints[i].gameObject, "Worn", Centre, Vector2.Zero, new Vector2(96f, 96f), Color.white, Ring);
+            ring.raycastTarget = false;
+            ring.gameObject.SetActive(false);
+            swatches.rings[i] = ring.gameObject;
+        }
         var paintDone = Button(colourBox, "Done", "DONE", MiddleRight, new Vector2(-24f, 0f), new Vector2(140f, 70f), Green, 26);
 
         var error = Image(garage, "Errortext", Centre, new Vector2(0f, 30f), new Vector2(600f, 230f), new Color(0.55f, 0.08f, 0.06f, 0.96f), Rounded).gameObject;
