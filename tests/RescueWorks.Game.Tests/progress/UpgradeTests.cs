@@ -64,6 +64,34 @@ public sealed class UpgradeTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void TheViewsOwnOperations_StillOnlyShowAndHide_AndChargeNothing()
+    {
+        var f = InUpgradeView(5000);
+        var m = f.Menu;
+        Assert.Equal(0, m.ChosenUpgrade);
+        Assert.False(Showing(m.updateitem) || Showing(m.Upgradebuybtn));
+
+        m.updatemenu(2);
+        m.Speedup();
+        m.Brakesup();
+        m.engineup();
+        m.steerup();
+        Assert.Equal(2, m.ChosenUpgrade);
+        Assert.Equal(m.updateitemsimages[2], m.updateitem!.GetComponent<Image>()!.activeSprite);
+        m.upgradeback();
+        Assert.Equal(0, m.ChosenUpgrade);
+        Assert.False(Showing(m.Upgradebuybtn));
+        m.Colorup();
+        Assert.True(Showing(m.PanelsDown[1]));
+        m.SaveColor();
+        Assert.False(Showing(m.PanelsDown[1]));
+
+        Assert.Equal(5000, f.Prefs.GetInt(PrefKeys.Score));
+        Assert.All(TruckUpgrades.Items, i => Assert.False(f.Prefs.HasKey(PrefKeys.GarageUpgrade(0, TruckUpgrades.KeyName(i)))));
+        Assert.False(f.Prefs.HasKey(PrefKeys.GaragePaint(0)));
+    }
+
+    [Fact]
     public void TooLittleScore_IsRefusedWithTheTrucksMessage_AndChangesNothing()
     {
         var f = InUpgradeView(500);
