@@ -106,7 +106,7 @@ public sealed class AutoplayDriver
         }
         if (gc.Panels[PanelSlot.Complete] is { activeInHierarchy: true } complete)
         {
-            Record(new LevelResult(gc.LevelNo, true, gc.LastReward, _pilot.Elapsed, null));
+            Record(new LevelResult(gc.LevelNo, true, gc.LastReward, _pilot.Elapsed, null, gc.LastRun?.Stars ?? 0));
             if (gc.LevelNo < LastLevel && complete.GetComponentsInChildren<Button>().FirstOrDefault(b => b.gameObject.name == "Next") is { } next)
                 _next = next;
             else

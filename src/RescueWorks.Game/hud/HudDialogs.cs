@@ -38,13 +38,28 @@ internal static class HudDialogs
         Button(pauseBox, "Controls", "CONTROLS", Centre, new Vector2(0, -45), new Vector2(260, 56), Blue, () => controlsPage.SetActive(true), 24);
 
         var completePanel = Dialog(canvas, "CompletePanel", "LEVEL COMPLETE!", out var completeBox);
-        Label(completeBox, "RewardCaption", "Reward", Centre, new Vector2(-150, 50), new Vector2(260, 40), 26);
-        Label(completeBox, "BalanceCaption", "Coins", Centre, new Vector2(150, 50), new Vector2(260, 40), 26);
-        var reward = Label(completeBox, "Reward", "0", Centre, new Vector2(-150, 0), new Vector2(260, 60), 44, Amber, bold: true);
-        var balance = Label(completeBox, "Balance", "0", Centre, new Vector2(150, 0), new Vector2(260, 60), 44, Amber, bold: true);
-        var pickups = Label(completeBox, "Pickups", "", Centre, new Vector2(0, -47), new Vector2(620, 30), 21, new Color(1f, 0.85f, 0.35f));
+        // taller than the other dialogs: the stars and times sit between the title and the reward
+        completeBox.GetComponent<RectTransform>()!.sizeDelta = new Vector2(700, 500);
+        var result = completeBox.AddComponent(new RunResultPanel { run = gc });
+        for (int s = 0; s < result.stars.Length; s++)
+        {
+            result.stars[s] = Image(completeBox, "Star" + (s + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Centre,
+                new Vector2(-80 + s * 80, 138), new Vector2(70, 70), result.unlit, Star);
+            result.stars[s]!.raycastTarget = false;
+        }
+        result.time = Label(completeBox, "RunTime", "", Centre, new Vector2(-130, 82), new Vector2(240, 36), 26, bold: true);
+        result.best = Label(completeBox, "BestTime", "", Centre, new Vector2(130, 82), new Vector2(240, 36), 26, bold: true);
+        var newBest = Label(completeBox, "NewBest", RunResultPanel.NewBestText, Centre, new Vector2(0, 48), new Vector2(300, 32), 24,
+            new Color(0.45f, 1f, 0.5f), bold: true);
+        newBest.gameObject.SetActive(false);
+        result.newBest = newBest.gameObject;
+        Label(completeBox, "RewardCaption", "Reward", Centre, new Vector2(-150, 10), new Vector2(260, 36), 24);
+        Label(completeBox, "BalanceCaption", "Coins", Centre, new Vector2(150, 10), new Vector2(260, 36), 24);
+        var reward = Label(completeBox, "Reward", "0", Centre, new Vector2(-150, -32), new Vector2(260, 56), 42, Amber, bold: true);
+        var balance = Label(completeBox, "Balance", "0", Centre, new Vector2(150, -32), new Vector2(260, 56), 42, Amber, bold: true);
+        var pickups = Label(completeBox, "Pickups", "", Centre, new Vector2(0, -76), new Vector2(620, 30), 21, new Color(1f, 0.85f, 0.35f));
         pickups.gameObject.AddComponent(new PickupWorthLabel { label = pickups });
-        var saveNote = Label(completeBox, "SaveNote", "", Centre, new Vector2(0, -78), new Vector2(660, 32), 21, Color.FromHex("#FF8A7A"));
+        var saveNote = Label(completeBox, "SaveNote", "", Centre, new Vector2(0, -106), new Vector2(660, 32), 21, Color.FromHex("#FF8A7A"));
         saveNote.gameObject.AddComponent<SaveStatusLine>().Label = saveNote;
         var next = Button(completeBox, "Next", "NEXT", BottomCentre, new Vector2(0, 28), new Vector2(200, 72), Green, gc.Next, 30);
         var restart2 = Button(completeBox, "Restart", "RETRY", BottomCentre, new Vector2(-220, 28), new Vector2(200, 72), Amber, gc.Restart, 28);

@@ -16,6 +16,7 @@ internal static class HudStyle
     public static readonly Color Blue = Color.FromHex("#2C6FD6");
     public static readonly Color Amber = Color.FromHex("#F0A020");
     public static readonly Color Glass = new(1f, 1f, 1f, 0.22f);
+    public static readonly Sprite Star = new("star", SpriteShape.Icon);
 
     /// <summary>A dimmed full-screen panel with a titled box in the middle.</summary>
     public static GameObject Dialog(GameObject canvas, string name, string title, out GameObject box)

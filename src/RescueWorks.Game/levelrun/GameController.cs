@@ -6,6 +6,7 @@ using RescueWorks.Game.Ambient;
 using RescueWorks.Game.Levels;
 using RescueWorks.Game.Missions.Pickups;
 using RescueWorks.Game.Missions;
+using RescueWorks.Game.Vehicles;
 
 namespace RescueWorks.Game.LevelRun;
 
@@ -274,6 +275,8 @@ public sealed partial class GameController : Behaviour
         if (Cashtext[1] is { } balanceText)
             balanceText.text = balance.ToString(CultureInfo.InvariantCulture);
 
+        LastRun = RecordRun();
+
         int unlocked = SavedValues.Levelunlocked(Prefs);
         if (unlocked == Prefs.GetInt(PrefKeys.LevelSelected, 0))
             Prefs.SetInt(PrefKeys.Levelunlocked, unlocked + 1);
@@ -362,6 +365,18 @@ public sealed partial class GameController : Behaviour
 
     /// <summary>The reward paid by the last <see cref="Complete"/> of this scene (the driver reports it).</summary>
     public int LastReward { get; private set; }
+
+    /// <summary>The stars and time of this scene's completed run, with the level's record after it; null until then.</summary>
+    public RunRecord? LastRun { get; private set; }
+
+    // the countdown started at the level's limit, so what it has used is the run's time
+    private RunRecord RecordRun()
+    {
+        int limit = PrefKeys.IsLevel(LevelNo) ? Leveltime[LevelNo] : 0;
+        float left = Math.Clamp(timecounter, 0f, limit);
+        int crashes = Scene.FindObjectsOfType<VehicleCollision>().Sum(c => c.colval);
+        return LevelStats.Record(Prefs, LevelNo, RunStars.For(LevelNo, left, limit, crashes), limit - left);
+    }
 
     private void SetVehicles(params bool?[] states)
     {

@@ -55,6 +55,26 @@ public static class PrefKeys
     public static string Vehicleunlocked(int index) =>
         VehicleunlockedPrefix + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    // keys of our own: the dot keeps them apart from every key above, which a save already holds
+    public const string StatsStarsPrefix = "stats.stars.";
+    public const string StatsBestPrefix = "stats.best.";
+    public const string GaragePaintPrefix = "garage.paint.";
+    public const string GarageUpgradePrefix = "garage.upgrade.";
+
+    /// <summary>The most stars a level has given: 0 (never completed) to 3.</summary>
+    public static string StatsStars(int level) => StatsStarsPrefix + Plain(level);
+
+    /// <summary>The shortest completed run of a level, in seconds of play.</summary>
+    public static string StatsBest(int level) => StatsBestPrefix + Plain(level);
+
+    /// <summary>The body colour chosen for a garage truck: an index into the garage's paints.</summary>
+    public static string GaragePaint(int vehicle) => GaragePaintPrefix + Plain(vehicle);
+
+    /// <summary>Steps bought of one upgrade item for a garage truck ("garage.upgrade.0.speed").</summary>
+    public static string GarageUpgrade(int vehicle, string item) => GarageUpgradePrefix + Plain(vehicle) + "." + item;
+
+    private static string Plain(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>True for the level indices 0 to 14; negative values fall outside, as an unsigned compare would.</summary>
     public static bool IsLevel(int index) => (uint)index < LevelCount;
 }

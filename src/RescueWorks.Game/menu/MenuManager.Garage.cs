@@ -2,6 +2,7 @@ using System.Collections;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Vehicles.FireTruck;
 
 namespace RescueWorks.Game.Menu;
 
@@ -123,7 +124,35 @@ public sealed partial class MenuManager
         Panels[MenuPanelSlot.VehicleView]?.SetActive(true);
     }
 
-    // the upgrades are on show only: nothing is charged or stored
+    /// <summary>
+    /// The upgrade view's buy button: the next step of the chosen item for the truck shown, paid from
+    /// "Score" as a truck is, with the same message when the balance is short. A truck must be owned
+    /// to be upgraded, and an item has three steps.
+    /// </summary>
+    public void buyupgrade()
+    {
+        if (val < 0 || val >= TruckUpgrades.Items.Count || !Owns(Vehicleindex))
+            return;
+        var item = TruckUpgrades.Items[val];
+        if (TruckUpgrades.NextPrice(Prefs, Vehicleindex, item) is not { } price)
+            return;
+        int score = SavedValues.Balance(Prefs, PrefKeys.Score);
+        if (score < price)
+        {
+            Errortext?.SetActive(true);
+            Invoke(errordelay, ErrorSeconds);
+        }
+        else
+        {
+            Prefs.SetInt(PrefKeys.Score, score - price);
+            Prefs.SetInt(PrefKeys.GarageUpgrade(Vehicleindex, TruckUpgrades.KeyName(item)), TruckUpgrades.Steps(Prefs, Vehicleindex, item) + 1);
+        }
+        ShowScore();
+    }
+
+    internal bool Owns(int vehicle) => Prefs.GetInt(PrefKeys.Vehicleunlocked(vehicle), 0) == 1;
+
+    // these buttons only choose the item (updatemenu); buying is the buy button's
     public void Speedup() { }
 
     public void Brakesup() { }
@@ -131,6 +160,16 @@ public sealed partial class MenuManager
     public void engineup() { }
 
     public void steerup() { }
+
+    /// <summary>A swatch of the colour panel: paints the truck shown at once and keeps the choice for that truck. Free.</summary>
+    public void PaintTruck(int paint)
+    {
+        Click();
+        if (paint < 0 || paint >= TruckPaints.Colours.Count || Vehicleindex < 0 || Vehicleindex >= firetruck.Length)
+            return;
+        TruckPaints.Write(Prefs, Vehicleindex, paint);
+        firetruck[Vehicleindex]?.GetComponent<TruckPaint>()?.Apply(paint);
+    }
 
     public void Colorup() => PanelsDown[1]?.SetActive(true);
 

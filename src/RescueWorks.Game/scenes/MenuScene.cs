@@ -86,6 +86,8 @@ public static class MenuScene
             ErrorClose = garage.ErrorClose,
             UpgradeItems = garage.UpgradeItems,
             UpgradeBack = garage.UpgradeBack,
+            UpgradeBuy = garage.UpgradeBuy,
+            UpgradeShop = garage.UpgradeShop,
             Paints = garage.Paints,
             PaintDone = garage.PaintDone,
             TruckName = garage.TruckName,

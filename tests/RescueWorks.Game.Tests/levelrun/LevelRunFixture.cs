@@ -11,7 +11,7 @@ namespace RescueWorks.Game.Tests.LevelRun;
 /// <summary>The real gameplay scene on one level, stepped with keys and a pointer the test holds.</summary>
 internal sealed class LevelRunFixture : SceneFixture
 {
-    public LevelRunFixture(int level) : base(new Runtime(NewPrefs(level), seed: 7))
+    public LevelRunFixture(int level, Action<IPreferenceStore>? prefs = null) : base(new Runtime(NewPrefs(level, prefs), seed: 7))
     {
         SceneCatalog.RegisterAll(Runtime, new GameOptions());
         Runtime.Load(BuildIndex.Gameplay);
@@ -53,10 +53,11 @@ internal sealed class LevelRunFixture : SceneFixture
         return frame;
     }
 
-    private static MemoryPreferenceStore NewPrefs(int level)
+    private static MemoryPreferenceStore NewPrefs(int level, Action<IPreferenceStore>? prefs)
     {
         var store = new MemoryPreferenceStore();
         store.SetInt(PrefKeys.LevelSelected, level);
+        prefs?.Invoke(store);
         return store;
     }
 }

@@ -166,7 +166,12 @@ public sealed class GarageTests
         f.TakeClicks();
         f.Click(f.Objects.Paint);
         Assert.True(Showing(f.Menu.PanelsDown[1]));
+        Assert.Equal(0, f.TakeClicks());
+        // a swatch paints and leaves the panel open for the next try; DONE closes it
         f.Click(f.Objects.Paints[2]);
+        Assert.True(Showing(f.Menu.PanelsDown[1]));
+        Assert.Equal(1, f.TakeClicks());
+        f.Click(f.Objects.PaintDone);
         Assert.False(Showing(f.Menu.PanelsDown[1]));
         Assert.Equal(0, f.TakeClicks());
     }

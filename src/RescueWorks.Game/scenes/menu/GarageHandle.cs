@@ -1,5 +1,6 @@
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Ui;
+using RescueWorks.Game.Menu;
 
 namespace RescueWorks.Game.Scenes.Menu;
 
@@ -20,5 +21,7 @@ internal sealed record GarageHandle(
     Button ErrorClose,
     Button[] UpgradeItems,
     Button UpgradeBack,
+    Button UpgradeBuy,
+    UpgradeShop UpgradeShop,
     Button[] Paints,
     Button PaintDone);

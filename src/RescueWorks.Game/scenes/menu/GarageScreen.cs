@@ -2,6 +2,7 @@ using System.Numerics;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.Menu;
+using RescueWorks.Game.Vehicles.FireTruck;
 using static RescueWorks.Game.Scenes.Menu.MenuStyle;
 using static RescueWorks.Game.Scenes.UiKit;
 
@@ -43,23 +44,44 @@ internal static class GarageScreen
         Label(upgradeBox, "Heading", "UPGRADES", TopCentre, new Vector2(0f, -18f), new Vector2(500f, 56f), 40, Color.white, bold: true);
         var itemSprites = new Sprite?[MenuContent.UpgradeItems.Length];
         var items = new Button[MenuContent.UpgradeItems.Length];
+        var shop = upgradeBox.AddComponent(new UpgradeShop { menu = menu });
+        shop.bars = new Image?[items.Length][];
+        shop.prices = new Text?[items.Length];
         for (int i = 0; i < items.Length; i++)
         {
+            float x = -300f + i * 200f;
             itemSprites[i] = new Sprite("upgrade-" + MenuContent.UpgradeItems[i].ToLowerInvariant(), SpriteShape.Circle, MenuContent.UpgradeColours[i]);
-            items[i] = Button(upgradeBox, "Item" + Number(i), MenuContent.UpgradeItems[i], TopCentre, new Vector2(-300f + i * 200f, -100f), new Vector2(180f, 70f), Blue, 24);
+            items[i] = Button(upgradeBox, "Item" + Number(i), MenuContent.UpgradeItems[i], TopCentre, new Vector2(x, -90f), new Vector2(180f, 64f), Blue, 24);
+            shop.bars[i] = new Image?[TruckUpgrades.MaxSteps];
+            for (int b = 0; b < TruckUpgrades.MaxSteps; b++)
+            {
+                var bar = Image(upgradeBox, "Bar" + Number(i) + Number(b), TopCentre, new Vector2(x - 56f + b * 56f, -166f), new Vector2(48f, 16f), shop.unlit, Rounded);
+                bar.raycastTarget = false;
+                shop.bars[i][b] = bar;
+            }
+            shop.prices[i] = Label(upgradeBox, "Price" + Number(i), "", TopCentre, new Vector2(x, -190f), new Vector2(180f, 30f), 20, Gold, bold: true);
         }
-        var itemPicture = Image(upgradeBox, "Item", Centre, new Vector2(0f, -40f), new Vector2(130f, 130f), Color.white, itemSprites[0]);
+        var itemPicture = Image(upgradeBox, "Item", Centre, new Vector2(-300f, -60f), new Vector2(100f, 100f), Color.white, itemSprites[0]);
         itemPicture.gameObject.SetActive(false);
-        var upgradeBuy = Button(upgradeBox, "UpgradeBuy", "COMING SOON", BottomCentre, new Vector2(0f, 26f), new Vector2(300f, 70f), Grey, 26);
-        upgradeBuy.interactable = false;
+        shop.detail = Label(itemPicture.gameObject, "Detail", "", MiddleLeft, new Vector2(130f, 0f), new Vector2(560f, 80f), 24, Color.white, TextAnchor.MiddleLeft);
+        var upgradeBuy = Button(upgradeBox, "UpgradeBuy", "BUY", BottomCentre, new Vector2(0f, 26f), new Vector2(340f, 70f), Orange, 26);
+        shop.buy = upgradeBuy;
+        shop.buyCaption = upgradeBuy.gameObject.GetComponentInChildren<Text>(includeInactive: true);
         upgradeBuy.gameObject.SetActive(false);
         var upgradeBack = Button(upgradeBox, "Close", "X", TopRight, new Vector2(-16f, -16f), new Vector2(60f, 60f), Red, 30);
 
         var colourPanel = Screen(garage, "ColourPanel", active: false);
         var colourBox = Image(colourPanel, "Box", BottomCentre, new Vector2(0f, 160f), new Vector2(760f, 140f), Sheet, Rounded).gameObject;
         var paints = new Button[MenuContent.Paints.Length];
+        var swatches = colourBox.AddComponent(new PaintSwatches { menu = menu, rings = new GameObject?[paints.Length] });
         for (int i = 0; i < paints.Length; i++)
+        {
             paints[i] = Button(colourBox, "Paint" + Number(i), "", MiddleLeft, new Vector2(24f + i * 96f, 0f), new Vector2(80f, 80f), MenuContent.Paints[i], sprite: Circle);
+            var ring = Image(paints[i].gameObject, "Worn", Centre, Vector2.Zero, new Vector2(96f, 96f), Color.white, Ring);
+            ring.raycastTarget = false;
+            ring.gameObject.SetActive(false);
+            swatches.rings[i] = ring.gameObject;
+        }
         var paintDone = Button(colourBox, "Done", "DONE", MiddleRight, new Vector2(-24f, 0f), new Vector2(140f, 70f), Green, 26);
 
         var error = Image(garage, "Errortext", Centre, new Vector2(0f, 30f), new Vector2(600f, 230f), new Color(0.55f, 0.08f, 0.06f, 0.96f), Rounded).gameObject;
@@ -102,11 +124,16 @@ internal static class GarageScreen
             items[i].OnClick += upgradeOps[i];
         }
         upgradeBack.OnClick += menu.upgradeback;
-        foreach (var swatch in paints)
-            swatch.OnClick += menu.SaveColor;
+        upgradeBuy.OnClick += menu.buyupgrade;
+        // the panel stays open while the player tries colours on the truck; DONE closes it
+        for (int i = 0; i < paints.Length; i++)
+        {
+            int swatch = i;
+            paints[i].OnClick += () => menu.PaintTruck(swatch);
+        }
         paintDone.OnClick += menu.SaveColor;
 
         return new GarageHandle(garage, vehicleView, upgradeView, colourPanel, truckName, back, nextTruck, previousTruck, buy, owned,
-            upgrade, paint, errorClose, items, upgradeBack, paints, paintDone);
+            upgrade, paint, errorClose, items, upgradeBack, upgradeBuy, shop, paints, paintDone);
     }
 }

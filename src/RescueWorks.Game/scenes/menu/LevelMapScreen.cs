@@ -43,6 +43,14 @@ internal static class LevelMapScreen
             }
         }
         var levelButtons = slots.Select(s => s.Button).ToArray();
+        var record = mapObject.AddComponent(new MapStars { menu = menu });
+        record.stars = slots.Select(s => SlotStars(s.Caption, record.unlit)).ToArray();
+        var tallyPlate = Image(mapObject, "StarTally", BottomRight, new Vector2(-14f, 12f), new Vector2(190f, 52f), Sheet, Rounded);
+        tallyPlate.rectTransform.pivot = BottomRight;
+        tallyPlate.raycastTarget = false;
+        Image(tallyPlate.gameObject, "Star", MiddleLeft, new Vector2(12f, 0f), new Vector2(38f, 38f), Gold, StarIcon).raycastTarget = false;
+        record.tally = Label(tallyPlate.gameObject, "Won", "", MiddleRight, new Vector2(-14f, 0f), new Vector2(130f, 44f), 28, Color.white,
+            TextAnchor.MiddleRight, bold: true);
         var levelObjects = levelButtons.Select(b => (GameObject?)b.gameObject).ToArray();
         var complete = Label(mapObject, "GameComplete", "EVERY LEVEL DONE - THE GAME IS COMPLETE! PLAY ANY LEVEL AGAIN.",
             TopCentre, new Vector2(0f, -8f), new Vector2(980f, 44f), 26, Gold, bold: true).gameObject;
@@ -91,6 +99,18 @@ internal static class LevelMapScreen
         playLast.OnClick += menu.GamePlay;
         FocusOn(levels, playLast, back);
         return new LevelMapHandle(levels, mapPicture, levelButtons, slots, mapNext, mapPrevious, back, playLast);
+    }
+
+    /// <summary>Three small stars in a level's caption strip, lit by the map's record.</summary>
+    private static Image?[] SlotStars(GameObject caption, Color unlit)
+    {
+        var stars = new Image?[RunStars.Most];
+        for (int s = 0; s < stars.Length; s++)
+        {
+            stars[s] = Image(caption, "Star" + Number(s + 1), Centre, new Vector2(-30f + s * 30f, 0f), new Vector2(28f, 28f), unlit, StarIcon);
+            stars[s]!.raycastTarget = false;
+        }
+        return stars;
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using RescueWorks.Engine.Ui;
+using RescueWorks.Game.Vehicles.FireTruck;
 
 namespace RescueWorks.Game.Scenes.Menu;
 
@@ -15,11 +16,8 @@ internal static class MenuContent
         new(0.95f, 0.35f, 0.2f), new(0.3f, 0.6f, 0.95f), new(0.95f, 0.75f, 0.15f), new(0.35f, 0.8f, 0.4f),
     };
 
-    public static readonly Color[] Paints =
-    {
-        new(0.86f, 0.1f, 0.08f), new(0.98f, 0.78f, 0.1f), new(0.72f, 0.9f, 0.12f),
-        new(0.95f, 0.95f, 0.95f), new(0.15f, 0.35f, 0.75f), new(0.1f, 0.1f, 0.12f),
-    };
+    /// <summary>The swatches of the colour panel: the trucks' own paints.</summary>
+    public static readonly Color[] Paints = [.. TruckPaints.Colours.Select(c => new Color(c.r, c.g, c.b))];
 
     /// <summary>Ground colour of map pages 0 to 4.</summary>
     public static readonly Color[] MapGrounds =

@@ -35,6 +35,8 @@ internal sealed record MenuSceneObjects
     public required Button ErrorClose { get; init; }
     public required Button[] UpgradeItems { get; init; }
     public required Button UpgradeBack { get; init; }
+    public required Button UpgradeBuy { get; init; }
+    public required UpgradeShop UpgradeShop { get; init; }
     public required Button[] Paints { get; init; }
     public required Button PaintDone { get; init; }
     public required Text TruckName { get; init; }

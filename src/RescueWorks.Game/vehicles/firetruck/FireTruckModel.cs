@@ -23,6 +23,7 @@ public static class FireTruckModel
         var parts = FireTruckBody.Build(root.transform, variant);
         if (variant == 1)
             ParkedFireTruckModel.Monitor(root.transform, parts.CannonMount);
+        TruckPaint.Fit(root, variant, parts.Paint);
 
         var wheels = new List<WheelPair>(4);
         foreach (var (name, centre) in parts.Wheels)
@@ -35,6 +36,8 @@ public static class FireTruckModel
         drive.fullLockKmh = 20f;
         drive.rearSteer = 0.5f;
         drive.ackermann = true;
+        // the garage's upgrades ride on top of the figures above; the levels' limits are set without them
+        TruckUpgrades.ApplyTo(drive, scene.Runtime.Prefs, variant);
 
         var h = parts.HeadlightPosition;
         var headlights = VehicleRig.Headlights(root.transform, h.X, h.Y, h.Z);
@@ -56,6 +59,7 @@ public static class FireTruckModel
         var parts = FireTruckBody.Build(model, variant);
         if (variant == 1)
             ParkedFireTruckModel.Monitor(model, parts.CannonMount);
+        TruckPaint.Fit(root, variant, parts.Paint);
         foreach (var (name, centre) in parts.Wheels)
             VehicleRig.Wheel(model, name, centre, parts.WheelRadius, parts.WheelWidth, drivable: false, springRate: 0f);
         model.localPosition = new Vector3(0f, 0f, -parts.Wheels.Average(w => w.centre.Z));

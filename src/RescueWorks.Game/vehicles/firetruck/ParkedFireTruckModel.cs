@@ -28,6 +28,7 @@ public static class ParkedFireTruckModel
         var p = Palette.For(scene);
         var root = VehicleRig.Root(scene, parent, $"ParkedFireTruck{variant}", pose);
         var parts = FireTruckBody.Build(root.transform, variant);
+        TruckPaint.Fit(root, variant, parts.Paint);
         foreach (var (name, centre) in parts.Wheels)
             VehicleRig.Wheel(root.transform, name, centre, parts.WheelRadius, parts.WheelWidth, drivable: false, springRate: 0f);
         var box = root.AddComponent<BoxCollider>();
