@@ -89,15 +89,17 @@ public sealed class RunStarsTests : IDisposable
         File.WriteAllText(path, text);
         var log = new Log();
         using var salvaged = new FilePreferenceStore(path, log);
-        Assert.Null(LevelStats.Best(salvaged, 0));
+        // the unreadable entry comes back from the last good save beside the file
+        Assert.Equal(47.9f, LevelStats.Best(salvaged, 0));
         Assert.Equal(3, LevelStats.Stars(salvaged, 0));
         Assert.Null(LevelStats.Best(salvaged, 1));
         Assert.Equal(3, LevelStats.Stars(salvaged, 1));
         Assert.Equal(500, salvaged.GetInt(PrefKeys.Coins));
         Assert.Contains(log.Entries, e => e.Message.Contains("stats.best.0", StringComparison.Ordinal));
 
-        // the next completion writes a sound record again
-        Assert.True(LevelStats.Record(salvaged, 0, 3, 50f).NewBest);
-        Assert.Equal(50f, LevelStats.Best(salvaged, 0));
+        // the next completion writes sound records again
+        Assert.False(LevelStats.Record(salvaged, 0, 3, 50f).NewBest);
+        Assert.True(LevelStats.Record(salvaged, 1, 2, 90f).NewBest);
+        Assert.Equal(90f, LevelStats.Best(salvaged, 1));
     }
 }
