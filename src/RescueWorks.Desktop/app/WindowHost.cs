@@ -122,16 +122,18 @@ public sealed class WindowHost(Log log) : IGameHost
             var delta = (float)Math.Clamp(now - last, 0.0, 0.25);
             last = now;
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F3))
+            // a controls page waiting for a key takes these too
+            bool hostKeys = !runtime.Input.keysCaptured;
+            if (hostKeys && Raylib.IsKeyPressed(KeyboardKey.F3))
                 paths.Toggle();
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            if (hostKeys && Raylib.IsKeyPressed(KeyboardKey.F11))
                 WindowSettings.ToggleFullscreen(runtime.Prefs);
             if (window.Apply(runtime.Prefs))
                 pacer = new FramePacer(CapFps(window.FpsLimit));
             // unseen, the game goes quiet and slow; a level has paused itself on the way out
             bool focused = Raylib.IsWindowFocused();
             Raylib.SetMasterVolume(focused ? 1f : 0f);
-            var wantsScreenshot = Raylib.IsKeyPressed(KeyboardKey.F12);
+            var wantsScreenshot = hostKeys && Raylib.IsKeyPressed(KeyboardKey.F12);
 
             if (!closing)
             {

@@ -31,6 +31,9 @@ public sealed class WindowSettings
         if (!full && prefs.HasKey(SettingKeys.Width) && prefs.HasKey(SettingKeys.Height))
         {
             var size = (Math.Max(320, prefs.GetInt(SettingKeys.Width, 1280)), Math.Max(180, prefs.GetInt(SettingKeys.Height, 720)));
+            // a stored size from a bigger screen must not run this window off this one
+            var monitor = Raylib.GetCurrentMonitor();
+            size = Window.WindowFit.Fit(size.Item1, size.Item2, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor), out _);
             if (size != _size)
             {
                 Raylib.SetWindowSize(size.Item1, size.Item2);

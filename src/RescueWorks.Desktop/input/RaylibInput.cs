@@ -27,6 +27,9 @@ public sealed class RaylibInput : IDisposable
         var s = _state.Clear();
         s.WithScreen(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).WithDelta(frameDelta);
         s.Focused = Raylib.IsWindowFocused();
+        var monitor = Raylib.GetCurrentMonitor();
+        s.DisplayWidth = Raylib.GetMonitorWidth(monitor);
+        s.DisplayHeight = Raylib.GetMonitorHeight(monitor);
 
         foreach (var (key, code) in KeyMap.Keys)
         {
@@ -70,6 +73,8 @@ public sealed class RaylibInput : IDisposable
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
             if (_keyCodes.TryGetValue(key, out var code))
                 s.PressedKeys.Add(code);
+            else
+                s.UnknownKeyPressed = true;
 
         Array.Clear(_pressed);
         _rawPresses?.Drain(_pressed);

@@ -142,6 +142,34 @@ public sealed class InputBindings
         return RebindResult.Ok;
     }
 
+    /// <summary>
+    /// Gives <paramref name="key"/> to the action and the action's own key to the one that held
+    /// it, when a clash stands in the way of <see cref="TryBindKey"/>. Refused, changing nothing,
+    /// when nothing holds the key or the holder could not take the key given back.
+    /// </summary>
+    public RebindResult SwapKey(string action, KeyCode key)
+    {
+        var b = Get(action);
+        if (ConflictOf(action, b, key) is not { } holder)
+            return TryBindKey(action, key);
+        var h = Get(holder);
+        var given = b.PrimaryKey;
+        if (given == KeyCode.None || Reserved.Contains(given) || Reserved.Contains(key))
+            return RebindResult.Refused($"{key} cannot be swapped.", holder);
+        // the holder must not clash with a third action on the key it gets back
+        var without = h with { Keys = h.Keys.Where(k => k != key).ToList() };
+        Set(holder, without);
+        if (ConflictOf(holder, without, given) is { } third && third != action)
+        {
+            Set(holder, h);
+            return RebindResult.Refused($"{given} is also {third}: no swap.", holder);
+        }
+        Set(action, b with { Keys = b.Keys.Select(k => k == given ? key : k).Distinct().ToList() });
+        var back = h.Keys.Select(k => k == key ? given : k).Distinct().ToList();
+        Set(holder, h with { Keys = back });
+        return RebindResult.Ok;
+    }
+
     /// <summary>Makes a pad button the action's, for actions the pad presses rather than steers.</summary>
     public RebindResult TryBindPad(string action, KeyCode button)
     {

@@ -92,6 +92,11 @@ public sealed class InputRig
 
     public int screenHeight { get; private set; } = 720;
 
+    /// <summary>The screen the window is on, in pixels; 0 until the backend has said.</summary>
+    public int displayWidth { get; private set; }
+
+    public int displayHeight { get; private set; }
+
     /// <summary>Asks the backend to capture the pointer (relative motion only) while true.</summary>
     public bool lockCursor { get; set; }
 
@@ -101,6 +106,19 @@ public sealed class InputRig
     public bool anyKey => _keys.AnyHeld;
 
     public bool anyKeyDown => _keys.AnyDown;
+
+    /// <summary>
+    /// While true no key or pad button reaches the game, the menus or the window's own keys: a
+    /// controls page is waiting for one and reads it through <see cref="GetPhysicalKeyDown"/>.
+    /// </summary>
+    public bool keysCaptured
+    {
+        get => _keys.Captured;
+        set => _keys.Captured = value;
+    }
+
+    /// <summary>True on a frame a key went down that has no <see cref="KeyCode"/>.</summary>
+    public bool unknownKeyDown { get; private set; }
 
     public int touchCount => _fingers.Touches.Count;
 
@@ -190,6 +208,8 @@ public sealed class InputRig
         float dt = float.IsFinite(state.FrameDelta) ? Math.Clamp(state.FrameDelta, 0f, 0.1f) : 0f;
         screenWidth = Math.Max(1, state.ScreenWidth);
         screenHeight = Math.Max(1, state.ScreenHeight);
+        if (state.DisplayWidth > 0 && state.DisplayHeight > 0)
+            (displayWidth, displayHeight) = (state.DisplayWidth, state.DisplayHeight);
         focusLost = focused && !state.Focused;
         focused = state.Focused;
         padLost = padConnected && !state.PadConnected;
@@ -200,6 +220,7 @@ public sealed class InputRig
         _axes.EndFrame();
 
         _keys.Read(state, Bindings, LiveContexts, ContextsOff);
+        unknownKeyDown = state.Focused && state.UnknownKeyPressed;
         ReadPointer(state);
         ReadGamepad(state);
         _fingers.Read(state, _keys.Raw(KeyCode.Mouse0));

@@ -66,6 +66,14 @@ public sealed class InputState
     /// <summary>Whether a gamepad is plugged in; its sticks and buttons read only while it is.</summary>
     public bool PadConnected { get; set; }
 
+    /// <summary>The screen the window is on, in pixels; 0 where the backend cannot tell.</summary>
+    public int DisplayWidth { get; set; }
+
+    public int DisplayHeight { get; set; }
+
+    /// <summary>A key went down that the game has no code for (a media or language key).</summary>
+    public bool UnknownKeyPressed { get; set; }
+
     public InputState Hold(params KeyCode[] keys)
     {
         foreach (var k in keys)
@@ -173,6 +181,7 @@ public sealed class InputState
         LeftTrigger = RightTrigger = 0f;
         Focused = true;
         PadConnected = false;
+        UnknownKeyPressed = false;
         return this;
     }
 }

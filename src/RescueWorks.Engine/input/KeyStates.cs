@@ -63,6 +63,9 @@ internal sealed class KeyStates
 
     public void ClearVirtual() => Array.Clear(_virtual);
 
+    /// <summary>While true the keys and pad buttons reach only the physical reads: a page is taking one.</summary>
+    public bool Captured { get; set; }
+
     public void Read(InputState state, InputBindings bindings, InputContext live, InputContext off)
     {
         Array.Copy(_raw, _rawBefore, Slots);
@@ -77,6 +80,10 @@ internal sealed class KeyStates
                     _raw[(int)key] = true;
         }
         bindings.Translate(_raw, _physical, live, off);
+        if (Captured)
+            for (int k = 0; k < Slots; k++)
+                if (!ActionBinding.IsMouseButton((KeyCode)k))
+                    _physical[k] = false;
 
         bool anyDown = false;
         for (int k = 0; k < Slots; k++)

@@ -88,8 +88,11 @@ public sealed class UiFocus
         return true;
     }
 
-    /// <summary>Presses the focused control as a tap would.</summary>
-    public bool Press() => Current is { } c && _ui.Click(c);
+    /// <summary>
+    /// Presses the focused control as a tap would. A slider is not pressed: a tap lands on its
+    /// middle and would set it to half, and its value moves only on its own keys.
+    /// </summary>
+    public bool Press() => Current is { } c and not Slider && _ui.Click(c);
 
     internal void Add(FocusScope scope)
     {
@@ -110,7 +113,7 @@ public sealed class UiFocus
         if (Suspended)
             return;
 
-        if (input.GetKeyDown(KeyCode.Return))
+        if (input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.KeypadEnter))
         {
             Press();
             return;

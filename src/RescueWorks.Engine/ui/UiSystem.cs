@@ -28,8 +28,9 @@ public sealed class UiSystem
         _scene = scene;
         _pointers = new PointerRouter(_order, scene.Runtime.Log);
         Focus = new UiFocus(this);
-        // the controls that held them are gone with the old scene
+        // the controls that held them are gone with the old scene, and so is any page waiting for a key
         scene.Runtime.Input.ClearVirtualInputs();
+        scene.Runtime.Input.keysCaptured = false;
     }
 
     /// <summary>The focus ring the keys and the pad move.</summary>

@@ -12,7 +12,10 @@ public sealed class pedistriansmovementscript : Behaviour
     public Gizmopathscript? Pathtofollow;
     public int CurrentWayPointID;
     public float speed;
-    public float reachDistance = 3f;
+    /// <summary>How near a waypoint a walker turns for the next one.</summary>
+    public const float DefaultReach = 3f;
+
+    public float reachDistance = DefaultReach;
     public float roatationspeed = 5f;
 
     public override void Update()

@@ -73,6 +73,12 @@ public sealed partial class GameController : Behaviour
     /// <summary>Each level's start, where the minimap looks until there is a vehicle to follow.</summary>
     public Transform?[] LevelStarts = new Transform?[PrefKeys.LevelCount];
 
+    /// <summary>What SKIP ends once the flight is over: a level's own second intro, if it has one.</summary>
+    public Action? StageSkip;
+
+    /// <summary>The camera under every other; it looks at the level's start, never at another part of the world.</summary>
+    public GameObject? OverviewCamera;
+
     /// <summary>The objective panel has been up this run: it shows once.</summary>
     public bool ObjectiveShown { get; private set; }
 
@@ -111,6 +117,12 @@ public sealed partial class GameController : Behaviour
         }
 
         StartScene[LevelNo]?.SetActive(true);
+        if (OverviewCamera is not null && LevelStarts[LevelNo] is { } start)
+        {
+            // whatever shows between the intro's cameras and the level's is the level's own ground
+            OverviewCamera.transform.position = start.position + new System.Numerics.Vector3(0f, 60f, -70f);
+            OverviewCamera.transform.LookAt(start.position, System.Numerics.Vector3.UnitY);
+        }
         // the intro flies in the level's own weather
         foreach (var w in Weather)
             w?.SetActive(true);
@@ -149,14 +161,16 @@ public sealed partial class GameController : Behaviour
     public void Skipanim()
     {
         if (skip)
+        {
+            // the same button ends a level's own staged intro after the flight
+            StageSkip?.Invoke();
             return;
+        }
         skip = true;
         if (PrefKeys.IsLevel(LevelNo))
         {
             StartScene[LevelNo]?.SetActive(false);
             Levels[LevelNo]?.SetActive(true);
-            // the level's own view at once, never the overview of some other part of the world
-            ObjectiveViews[LevelNo]?.SetActive(true);
         }
         // real time: a level whose own controller froze the clock for its objective still gets here
         StartSequence(nameof(waitstart), WaitStart());

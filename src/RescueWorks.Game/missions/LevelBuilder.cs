@@ -91,26 +91,34 @@ internal sealed class LevelBuilder
     {
         var intro = new GameObject(_scene, $"Intro{level.Index}");
         intro.SetActive(false);
-        // the flight ends on where the player has to go
+        // over where the player has to go, then down behind the machine's start looking that way:
+        // the view the level opens on, so the end of the flight cuts to the machine in place
         var shots = CameraShot.Orbit(place.IntroCentre, 70f, 45f, level.Index * 47f, 120f, 4)
-            .Append(CameraShot.Over(goal.position, goal.forward)).ToList();
+            .Append(CameraShot.Over(goal.position, goal.forward))
+            .Append(StartView(place.Start, goal)).ToList();
         var flight = IntroCameraPath.Build(_scene, intro.transform, shots, level.IntroSeconds);
         flight.GetComponent<Camera>()!.depth = 2f;
         return intro;
     }
 
-    // behind the machine, looking the way it has to go: the player's vehicle with its goal's side of the world beyond
     private GameObject ObjectiveCamera(Transform parent, Pose start, Pose goal)
     {
         var view = new GameObject(_scene, "ObjectiveView", parent);
         var cam = new GameObject(_scene, "ObjectiveCamera", view.transform);
+        var shot = StartView(start, goal);
+        cam.transform.position = shot.position;
+        cam.transform.LookAt(shot.lookAt, Vector3.UnitY);
+        cam.AddComponent<Camera>().depth = 2f;
+        return view;
+    }
+
+    /// <summary>Behind the machine, looking the way it has to go: the player's vehicle with its goal's side of the world beyond.</summary>
+    private static CameraShot StartView(Pose start, Pose goal)
+    {
         var toGoal = new Vector3(goal.position.X - start.position.X, 0f, goal.position.Z - start.position.Z);
         float distance = toGoal.Length();
         var way = distance > 1f ? toGoal / distance : start.forward;
-        cam.transform.position = start.position - way * 14f + new Vector3(0f, 7f, 0f);
-        cam.transform.LookAt(start.position + way * Math.Clamp(distance * 0.5f, 4f, 30f), Vector3.UnitY);
-        cam.AddComponent<Camera>().depth = 2f;
-        return view;
+        return new CameraShot(start.position - way * 14f + new Vector3(0f, 7f, 0f), start.position + way * Math.Clamp(distance * 0.5f, 4f, 30f));
     }
 
     private GameObject ParkingMarker(Transform parent, Pose spot)
@@ -155,7 +163,7 @@ internal sealed class LevelBuilder
                 });
             }
             if (gizmo.path_objs.Count > 2)
-                Stopper(parent, Vector3.Lerp(gizmo.path_objs[1].position, gizmo.path_objs[2].position, 0.5f));
+                Stopper(parent, WalkerLegs.Midway(gizmo.path_objs.Select(t => t.position).ToList(), 2, pedistriansmovementscript.DefaultReach));
         }
     }
 

@@ -6,8 +6,10 @@ namespace RescueWorks.Game.Settings;
 
 /// <summary>
 /// The controls page: every action with its key and pad button. Pressing a key or pad cell waits
-/// for the next key or button and binds it, unless another action in use at the same time has it
-/// (the page says which); Escape gives up waiting. Choices are stored as they are made.
+/// for the next key or button and binds it. While it waits no key reaches the game or the window.
+/// When another action in use at the same time has the key the page names it, and the same key
+/// again swaps the two; a key that cannot be bound says so; Escape gives up waiting. Choices are
+/// stored as they are made.
 /// </summary>
 public sealed class ControlsPage : Behaviour
 {
@@ -22,9 +24,14 @@ public sealed class ControlsPage : Behaviour
     public Slider? DeadZone;
     public Slider? Sensitivity;
 
+    /// <summary>Seconds after a cell opens in which an Enter is the press that opened it, not the answer.</summary>
+    public const float OpenerSeconds = 0.25f;
+
     private string? _waitingFor;
     private bool _pad;
     private long _armedFrame;
+    private double _armedAt;
+    private (KeyCode Key, string Holder)? _clash;
 
     public int CurrentPage { get; private set; }
 
@@ -101,36 +108,59 @@ public sealed class ControlsPage : Behaviour
             Say("Nothing changed.");
             return;
         }
+        if (!_pad && Input.unknownKeyDown)
+        {
+            Say("That key cannot be bound. Try another, or Escape.");
+            return;
+        }
         var pressed = FirstPressed(_pad);
         if (pressed == KeyCode.None)
             return;
-        var result = _pad ? Input.Bindings.TryBindPad(action, pressed) : Input.Bindings.TryBindKey(action, pressed);
+        if (pressed is KeyCode.Return or KeyCode.KeypadEnter && Time.realtimeSinceStartup - _armedAt < OpenerSeconds)
+            return;
+        bool swap = !_pad && _clash is { } c && c.Key == pressed;
+        var result = swap ? Input.Bindings.SwapKey(action, pressed)
+            : _pad ? Input.Bindings.TryBindPad(action, pressed) : Input.Bindings.TryBindKey(action, pressed);
         if (!result.Done)
         {
-            // stays waiting: the player tries another
-            Say(result.ConflictsWith is { } other
-                ? $"{InputNames.Key(pressed)} is already {InputNames.Action(other)}. Try another, or Escape."
-                : result.Message + " Try another, or Escape.");
+            // stays waiting: the player tries another, or takes the offer
+            _clash = !_pad && result.ConflictsWith is { } other ? (pressed, other) : null;
+            Say(_clash is { } offer
+                ? $"{InputNames.Key(pressed)} is already {InputNames.Action(offer.Holder)}. Press {InputNames.Key(pressed)} again to swap them, another key, or Escape."
+                : result.ConflictsWith is { } holder
+                    ? $"{InputNames.Key(pressed)} is already {InputNames.Action(holder)}. Try another, or Escape."
+                    : result.Message + " Try another, or Escape.");
             return;
         }
         BindingStore.Store(Prefs, Input.Bindings, action);
+        string said = $"{InputNames.Action(action)}: {InputNames.Key(pressed)}.";
+        if (swap && _clash is { } done)
+        {
+            BindingStore.Store(Prefs, Input.Bindings, done.Holder);
+            said += $" {InputNames.Action(done.Holder)}: {InputNames.Key(Input.Bindings.Get(done.Holder).PrimaryKey)}.";
+        }
         Stop();
         Refresh();
-        Say($"{InputNames.Action(action)}: {InputNames.Key(pressed)}.");
+        Say(said);
     }
 
     private void Wait(string action, bool pad)
     {
         _waitingFor = action;
         _pad = pad;
+        _clash = null;
         _armedFrame = Time.frameCount;
+        _armedAt = Time.realtimeSinceStartup;
         Scene.Ui.Focus.Suspended = true;
+        Input.keysCaptured = true;
         Say(pad ? $"Press a pad button for {InputNames.Action(action)} (Escape: keep it)." : $"Press a key for {InputNames.Action(action)} (Escape: keep it).");
     }
 
     private void Stop()
     {
         _waitingFor = null;
+        _clash = null;
+        Input.keysCaptured = false;
         if (gameObject is not null)
             Scene.Ui.Focus.Suspended = false;
     }

@@ -31,10 +31,24 @@ public sealed class DisplayPage : Behaviour
         Refresh();
     }
 
+    /// <summary>
+    /// The window sizes this screen has room for, in the page's order; on a screen smaller than
+    /// them all, the screen's own size. Every size while the screen is not known.
+    /// </summary>
+    public IReadOnlyList<(int Width, int Height)> OfferedSizes()
+    {
+        int w = Input.displayWidth, h = Input.displayHeight;
+        if (w <= 0 || h <= 0)
+            return Sizes;
+        var fit = Sizes.Where(s => s.Width <= w && s.Height <= h).ToArray();
+        return fit.Length > 0 ? fit : [(w, h)];
+    }
+
     public void NextSize()
     {
-        int i = Array.IndexOf(Sizes, (Prefs.GetInt(SettingKeys.Width, 1280), Prefs.GetInt(SettingKeys.Height, 720)));
-        var next = Sizes[(i + 1) % Sizes.Length];
+        var offered = OfferedSizes();
+        int i = offered.ToList().IndexOf((Prefs.GetInt(SettingKeys.Width, 1280), Prefs.GetInt(SettingKeys.Height, 720)));
+        var next = offered[(i + 1) % offered.Count];
         Prefs.SetInt(SettingKeys.Width, next.Width);
         Prefs.SetInt(SettingKeys.Height, next.Height);
         Refresh();

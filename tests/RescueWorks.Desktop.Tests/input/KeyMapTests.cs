@@ -35,6 +35,19 @@ public sealed class KeyMapTests
     [InlineData(KeyboardKey.F11, KeyCode.F11)]
     public void GameKeys_AreMapped(KeyboardKey key, KeyCode code) => Assert.Contains((key, code), KeyMap.Keys);
 
+    /// <summary>Every keyboard key the game has a code for comes from one raylib key, so any of them can be bound.</summary>
+    [Fact]
+    public void EveryKeyboardCode_ComesFromARaylibKey_AndEachOnlyOnce()
+    {
+        var keyboard = Enum.GetValues<KeyCode>()
+            .Where(k => k != KeyCode.None && !ActionBinding.IsPadButton(k) && !ActionBinding.IsMouseButton(k));
+        var mapped = KeyMap.Keys.Select(k => k.Game).ToList();
+        Assert.Empty(keyboard.Except(mapped));
+        Assert.Equal(mapped.Count, mapped.Distinct().Count());
+        // the numpad's Enter is a key of its own, bindable like the rest of the numpad
+        Assert.Contains((KeyboardKey.KpEnter, KeyCode.KeypadEnter), KeyMap.Keys);
+    }
+
     [Fact]
     public void NoRaylibKey_IsMappedTwice()
     {

@@ -171,4 +171,37 @@ public sealed class RebindingTests
         _rig.BeginFrame(new InputState().WithLeftStick(0f, raw));
         Assert.Equal(expected, _rig.leftStick.Y, 3);
     }
+
+    private static readonly KeyCode[] CommonKeys =
+    [
+        .. Enumerable.Range(0, 26).Select(i => KeyCode.A + i),
+        .. Enumerable.Range(0, 10).Select(i => KeyCode.Alpha0 + i),
+        KeyCode.Quote, KeyCode.Comma, KeyCode.Minus, KeyCode.Period, KeyCode.Slash, KeyCode.Semicolon, KeyCode.Equals,
+        KeyCode.LeftBracket, KeyCode.Backslash, KeyCode.RightBracket, KeyCode.BackQuote,
+        KeyCode.Insert, KeyCode.Home, KeyCode.End, KeyCode.PageUp, KeyCode.PageDown,
+    ];
+
+    /// <summary>The machines' many keys are theirs alone, so a driving action still finds free keys.</summary>
+    [Theory]
+    [InlineData(InputActions.DriveLeft)]
+    [InlineData(InputActions.Brake)]
+    [InlineData(InputActions.Camera)]
+    public void ADrivingAction_HasAtLeastADozenCommonKeysFree(string action)
+    {
+        var free = CommonKeys.Where(k => InputBindings.CreateDefault().TryBindKey(action, k).Done).ToList();
+        Assert.True(free.Count >= 12, $"free for {action}: {string.Join(" ", free)}");
+    }
+
+    [Fact]
+    public void ASwap_TradesTheTwoKeys_AndRefusesWhatWouldClashElsewhere()
+    {
+        var b = InputBindings.CreateDefault();
+        Assert.Equal(InputActions.DriveForward, b.TryBindKey(InputActions.Brake, KeyCode.W).ConflictsWith);
+        Assert.True(b.SwapKey(InputActions.Brake, KeyCode.W).Done);
+        Assert.Equal(KeyCode.W, b.Get(InputActions.Brake).PrimaryKey);
+        Assert.Equal([KeyCode.Space, KeyCode.UpArrow], b.Get(InputActions.DriveForward).Keys.Where(k => !ActionBinding.IsPadButton(k)));
+        // a free key is simply bound
+        Assert.True(b.SwapKey(InputActions.Brake, KeyCode.Home).Done);
+        Assert.Equal(KeyCode.Home, b.Get(InputActions.Brake).PrimaryKey);
+    }
 }

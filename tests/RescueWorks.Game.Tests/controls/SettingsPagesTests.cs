@@ -186,4 +186,138 @@ public sealed class SettingsPagesTests
         Assert.Equal(0f, music.effectiveVolume);
         Assert.Equal(0.5f, f.Runtime.Audio.masterLevel);
     }
+
+    private static Text KeyLabel(MenuFixture f, string action) =>
+        f.Scene.FindObjectsOfType<Button>().Single(b => b.name == "Key" + action).GetComponentInChildren<Text>()!;
+
+    /// <summary>Punctuation, the numpad, the navigation block and the modifiers all bind, and act.</summary>
+    [Theory]
+    [InlineData(KeyCode.Comma, ",")]
+    [InlineData(KeyCode.Semicolon, ";")]
+    [InlineData(KeyCode.KeypadPlus, "NUM +")]
+    [InlineData(KeyCode.Keypad7, "NUM 7")]
+    [InlineData(KeyCode.KeypadEnter, "NUM ENTER")]
+    [InlineData(KeyCode.Home, "HOME")]
+    [InlineData(KeyCode.Insert, "INSERT")]
+    [InlineData(KeyCode.PageUp, "PG UP")]
+    [InlineData(KeyCode.LeftAlt, "L-ALT")]
+    public void EveryKindOfKey_CanBeBound(KeyCode key, string shown)
+    {
+        var f = OpenSettings();
+        OpenPage(f, "Controls");
+        FocusCell(f, "Key" + InputActions.Brake);
+        Press(f, KeyCode.Return);
+        f.RunFor(0.5f);
+        Press(f, key);
+        Assert.Null(Page(f).WaitingFor);
+        Assert.Equal(shown, KeyLabel(f, InputActions.Brake).text);
+        Assert.Equal((int)key, f.Prefs.GetInt(SettingKeys.Key(InputActions.Brake), 0));
+
+        var next = new Runtime(f.Prefs, 1);
+        PlayerSettings.Apply(next);
+        next.Step(new InputState().Hold(key), 0.02f);
+        Assert.True(next.Input.GetKey(KeyCode.Space), "the brake's game key is held through the new key");
+    }
+
+    /// <summary>Enter opens a cell, on either Enter key, and is never taken as the answer, however long it is held.</summary>
+    [Theory]
+    [InlineData(KeyCode.Return)]
+    [InlineData(KeyCode.KeypadEnter)]
+    public void TheEnterThatOpensACell_IsNotTheNewKey(KeyCode enter)
+    {
+        var f = OpenSettings();
+        OpenPage(f, "Controls");
+        FocusCell(f, "Key" + InputActions.Brake);
+        for (int i = 0; i < 4; i++)
+            f.Step(new InputState().Hold(enter));
+        f.Step();
+        var page = Page(f);
+        Assert.Equal(InputActions.Brake, page.WaitingFor);
+        Assert.StartsWith("Press a key", page.Status!.text, StringComparison.Ordinal);
+        Assert.Equal(KeyCode.Space, f.Runtime.Input.Bindings.Get(InputActions.Brake).PrimaryKey);
+    }
+
+    [Fact]
+    public void WhileACellWaits_NoKeyReachesTheGame()
+    {
+        var f = OpenSettings();
+        OpenPage(f, "Controls");
+        FocusCell(f, "Key" + InputActions.Brake);
+        Press(f, KeyCode.Return);
+        var input = f.Runtime.Input;
+        Assert.True(input.keysCaptured, "the window's own keys (F3, F11, F12) are held back too");
+        var focused = f.Scene.Ui.Focus.Current;
+        foreach (var key in new[] { KeyCode.F3, KeyCode.W, KeyCode.Tab, KeyCode.DownArrow, KeyCode.JoystickButton7 })
+        {
+            f.Step(new InputState().Hold(key));
+            Assert.False(input.GetKey(key), $"{key} reached the game");
+            Assert.False(input.GetKeyDown(key));
+            Assert.Same(focused, f.Scene.Ui.Focus.Current);
+            f.Step();
+        }
+        Assert.Equal(InputActions.Brake, Page(f).WaitingFor);
+        Press(f, KeyCode.Escape);
+        Assert.False(input.keysCaptured);
+        Assert.True(Page(f).isActiveAndEnabled, "the Escape that ended the wait went nowhere else");
+        f.Step(new InputState().Hold(KeyCode.W));
+        Assert.True(input.GetKey(KeyCode.W));
+    }
+
+    /// <summary>A clash names the action that has the key; the same key again swaps the two.</summary>
+    [Fact]
+    public void AClash_NamesTheHolder_AndTheSameKeyAgainSwaps()
+    {
+        var f = OpenSettings();
+        OpenPage(f, "Controls");
+        FocusCell(f, "Key" + InputActions.Brake);
+        Press(f, KeyCode.Return);
+        Press(f, KeyCode.W);
+        var page = Page(f);
+        Assert.Contains("Accelerate", page.Status!.text);
+        Assert.Contains("swap", page.Status.text);
+        Press(f, KeyCode.W);
+        var b = f.Runtime.Input.Bindings;
+        Assert.Null(page.WaitingFor);
+        Assert.Equal(KeyCode.W, b.Get(InputActions.Brake).PrimaryKey);
+        Assert.Equal(KeyCode.Space, b.Get(InputActions.DriveForward).PrimaryKey);
+        Assert.Contains(KeyCode.UpArrow, b.Get(InputActions.DriveForward).Keys);
+        Assert.Equal((int)KeyCode.Space, f.Prefs.GetInt(SettingKeys.Key(InputActions.DriveForward), 0));
+        Assert.Equal("SPACE", KeyLabel(f, InputActions.DriveForward).text);
+    }
+
+    [Fact]
+    public void AKeyThatCannotBeBound_SaysSo()
+    {
+        var f = OpenSettings();
+        OpenPage(f, "Controls");
+        FocusCell(f, "Key" + InputActions.Brake);
+        Press(f, KeyCode.Return);
+        f.Step(new InputState { UnknownKeyPressed = true });
+        Assert.Contains("cannot be bound", Page(f).Status!.text);
+        Press(f, KeyCode.Tab);
+        Assert.Contains("kept", Page(f).Status!.text);
+        Assert.Equal(InputActions.Brake, Page(f).WaitingFor);
+    }
+
+    /// <summary>On a 1280x800 screen the size cell steps only through the sizes that fit; on a tiny one it offers the screen.</summary>
+    [Theory]
+    [InlineData(1280, 800, "1280x720 1024x576")]
+    [InlineData(1920, 1080, "1280x720 1600x900 1920x1080 1024x576")]
+    [InlineData(800, 600, "800x600")]
+    public void TheSizeCell_OffersOnlySizesThatFitTheScreen(int screenWidth, int screenHeight, string expected)
+    {
+        var f = OpenSettings();
+        f.Step(new InputState { DisplayWidth = screenWidth, DisplayHeight = screenHeight });
+        OpenPage(f, "Display");
+        FocusCell(f, "Size");
+        var seen = new List<string>();
+        for (int i = 0; i < 8; i++)
+        {
+            Press(f, KeyCode.Return);
+            var size = $"{f.Prefs.GetInt(SettingKeys.Width, 0)}x{f.Prefs.GetInt(SettingKeys.Height, 0)}";
+            if (!seen.Contains(size))
+                seen.Add(size);
+        }
+        Assert.Equal(expected.Split(' ').Order(), seen.Order());
+    }
 }

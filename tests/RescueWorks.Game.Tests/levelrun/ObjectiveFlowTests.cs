@@ -137,4 +137,22 @@ public sealed class ObjectiveFlowTests
         var start = f.Gc.LevelStarts[level]!.position;
         Assert.True(Vector2.Distance(new(at.X, at.Z), new(start.X, start.Z)) < 60f, $"minimap on {at}, the level starts at {start}");
     }
+
+    /// <summary>A level with a staged intro of its own shows SKIP again, and that press ends it too.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(12)]
+    public void TheSecondSkip_EndsALevelsOwnIntro(int level)
+    {
+        var f = new LevelRunFixture(level);
+        f.RunFor(1f);
+        Assert.True(f.Scene.Ui.Click(f.Gc.Skipbtn!.GetComponent<Button>()!));
+        f.RunFor(0.5f);
+        Assert.False(Objective(f).activeInHierarchy);
+        Assert.True(f.Gc.Skipbtn.activeInHierarchy, "the level's own intro offers SKIP");
+        Assert.True(f.Scene.Ui.Click(f.Gc.Skipbtn.GetComponent<Button>()!));
+        f.RunFor(0.3f);
+        Assert.True(Objective(f).activeInHierarchy);
+        Assert.Equal(0f, f.Runtime.Time.timeScale);
+    }
 }

@@ -1,3 +1,4 @@
+using RescueWorks.Game.Ambient;
 using RescueWorks.Game.Art;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Levels;
@@ -90,11 +91,17 @@ public sealed class LevelRowTests(BuiltLevels built) : IClassFixture<BuiltLevels
             }
             Assert.Equal(farms + arrivalFamilies == 0, lm.Loading is not null);
         }
-        // the intro flight ends looking at the goal the player drives to
+        // the intro flight passes over the goal the player drives to and ends behind the machine,
+        // on the view the level opens with
         var flight = built.Run.StartScene[index]!.GetComponentInChildren<RescueWorks.Game.Art.IntroFlight>(includeInactive: true)!;
         var goal = Game.Missions.MissionBuilders.For(row, row.Place(built.World)).Goal.position;
-        Assert.True(System.Numerics.Vector3.Distance(flight.shots[^1].lookAt, goal) < 0.5f,
-            $"the flight ends on {flight.shots[^1].lookAt}, the goal is at {goal}");
+        Assert.True(System.Numerics.Vector3.Distance(flight.shots[^2].lookAt, goal) < 0.5f,
+            $"the flight looks at {flight.shots[^2].lookAt}, the goal is at {goal}");
+        var opening = built.Run.ObjectiveViews[index]!.GetComponentInChildren<Engine.Render.Camera>(includeInactive: true)!.transform;
+        Assert.True(System.Numerics.Vector3.Distance(flight.shots[^1].position, opening.position) < 0.01f);
+        Assert.True(System.Numerics.Vector3.Distance(opening.position, built.Run.LevelStarts[index]!.position) < 20f, "the view is of the machine's start");
+        // a night level flies its intro at night
+        Assert.Equal(row.Night, built.Run.StartScene[index]!.GetComponent<LevelLook>() is { night: true });
 
         // the farm runs on its own controller, with the barn's zone and the machines' dashboard
         Assert.Equal(farms, root.GetComponentsInChildren<LevelManager6>(includeInactive: true).Count());

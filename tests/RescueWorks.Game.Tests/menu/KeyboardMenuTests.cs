@@ -207,6 +207,10 @@ public sealed class KeyboardMenuTests
             f.Press(KeyCode.RightArrow);
             Assert.True(landed.value > before || landed.value == landed.maxValue);
             Assert.Same(landed, focus.Current);
+            // Enter is not its key: a tap on its middle would set it to half
+            before = landed.value;
+            f.Press(KeyCode.Return);
+            Assert.Equal(before, landed.value);
         }
     }
 }

@@ -29,6 +29,7 @@ public sealed class LevelManager8 : Behaviour
         StartCamera?.SetActive(true);
         Invoke(startwait, 5f);
         Mission.Run.Skipbtn?.SetActive(true);
+        Mission.Run.StageSkip = startwait;
     }
 
     public override void OnDestroy()

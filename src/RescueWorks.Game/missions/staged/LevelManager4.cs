@@ -44,6 +44,7 @@ public sealed class LevelManager4 : Behaviour
         if (audiosource is not null && Crash is not null)
             audiosource.PlayOneShot(Crash);
         Mission.Run.Skipbtn?.SetActive(true);
+        Mission.Run.StageSkip = startwait;
     }
 
     public override void OnDestroy()

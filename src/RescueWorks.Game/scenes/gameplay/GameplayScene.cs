@@ -36,6 +36,7 @@ public static class GameplayScene
         overview.transform.position = world.City.Centre + new Vector3(0f, 120f, -160f);
         overview.transform.LookAt(world.City.Centre, Vector3.UnitY);
         overview.AddComponent<Camera>().depth = -10f;
+        gc.OverviewCamera = overview;
 
         var driving = new GameObject(scene, "DrivingCamera");
         driving.SetActive(false);
