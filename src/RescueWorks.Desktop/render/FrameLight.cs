@@ -40,9 +40,9 @@ internal readonly record struct FrameLight(Vector3 SunDirection, Vector3 SunColo
     }
 
     /// <summary>Without the lighting shader: the sun at a typical angle, plus ambient and emission, baked into the colour.</summary>
-    public Rgba ShadeOnCpu(Rgba color, Vector3 emission)
+    public Color ShadeOnCpu(Color color, Vector3 emission)
     {
         var light = Ambient + SunColor * 0.6f;
-        return new Rgba(color.r * light.X + emission.X, color.g * light.Y + emission.Y, color.b * light.Z + emission.Z, color.a);
+        return new Color(color.r * light.X + emission.X, color.g * light.Y + emission.Y, color.b * light.Z + emission.Z, color.a);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RescueWorks.Engine.Core;
 
 namespace RescueWorks.Desktop.Render;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
+using GameColor = RescueWorks.Engine.Core.Color;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Render;
 
@@ -288,5 +290,5 @@ public sealed class SceneRenderer : IDisposable
         return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
 
-    internal static Color ToColor(Rgba c) => RaylibColor.From(c);
+    internal static Color ToColor(GameColor c) => RaylibColor.From(c);
 }

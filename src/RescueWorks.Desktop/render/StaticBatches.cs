@@ -1,4 +1,5 @@
 using System.Numerics;
+using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Render;
 
 namespace RescueWorks.Desktop.Render;
@@ -51,7 +52,7 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : IBatchPart
     /// batches that changed. <paramref name="shade"/> turns a colour and emission into the colour
     /// baked into the batch (only the fallback without the lighting shader bakes light in).
     /// </summary>
-    public void Update(RenderWorld world, Func<PrimitiveShape, MeshData> shapes, Func<Rgba, Vector3, Rgba> shade)
+    public void Update(RenderWorld world, Func<PrimitiveShape, MeshData> shapes, Func<Color, Vector3, Color> shade)
     {
         if (!ReferenceEquals(world, _world))
         {
@@ -191,7 +192,7 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : IBatchPart
 
         public bool Dirty { get; set; }
 
-        public void Rebuild(Func<PrimitiveShape, MeshData> shapes, Func<Rgba, Vector3, Rgba> shade, Func<BatchMeshData, TPart> upload)
+        public void Rebuild(Func<PrimitiveShape, MeshData> shapes, Func<Color, Vector3, Color> shade, Func<BatchMeshData, TPart> upload)
         {
             Dispose();
             var data = new BatchMeshData();

@@ -1,5 +1,5 @@
 using RescueWorks.Engine.Ui;
-using UiColor = RescueWorks.Engine.Ui.Color;
+using UiColor = RescueWorks.Engine.Core.Color;
 
 namespace RescueWorks.Desktop.Ui;
 

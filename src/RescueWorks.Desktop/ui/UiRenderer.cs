@@ -5,7 +5,7 @@ using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Render;
 using RescueWorks.Engine.Ui;
 using RlColor = Raylib_cs.Color;
-using UiColor = RescueWorks.Engine.Ui.Color;
+using UiColor = RescueWorks.Engine.Core.Color;
 using UiImage = RescueWorks.Engine.Ui.Image;
 
 namespace RescueWorks.Desktop.Ui;

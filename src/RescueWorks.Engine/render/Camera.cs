@@ -39,7 +39,7 @@ public sealed class Camera : Component, IRenderListed
 
     public CameraClearFlags clearFlags { get; set; } = CameraClearFlags.Sky;
 
-    public Rgba clearColor { get; set; } = new(0.53f, 0.75f, 0.95f);
+    public Color clearColor { get; set; } = new(0.53f, 0.75f, 0.95f);
 
     public bool orthographic { get; set; }
 

@@ -12,7 +12,7 @@ public sealed class Light : Component, IRenderListed
 
     public LightType type { get; set; } = LightType.Point;
 
-    public Rgba color { get; set; } = Rgba.white;
+    public Color color { get; set; } = Color.white;
 
     public float intensity
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RescueWorks.Engine.Core;
 
 namespace RescueWorks.Engine.Render;
 
@@ -12,19 +13,19 @@ public sealed class Material
     public const string EmissionKeyword = "_EMISSION";
 
     private readonly HashSet<string> _keywords;
-    private Rgba _color;
-    private Rgba _emission;
+    private Color _color;
+    private Color _emission;
     private ProceduralTexture _texture;
     private Vector2 _textureScale = Vector2.One;
     private bool _transparent;
 
-    public Material(string name = "Material") : this(Rgba.white, name) { }
+    public Material(string name = "Material") : this(Color.white, name) { }
 
-    public Material(Rgba color, string name = "Material")
+    public Material(Color color, string name = "Material")
     {
         this.name = name;
         _color = color;
-        _emission = Rgba.black;
+        _emission = Color.black;
         _keywords = new HashSet<string>(StringComparer.Ordinal);
     }
 
@@ -44,14 +45,14 @@ public sealed class Material
     public string name { get; set; }
 
     /// <summary>Base colour; its alpha counts only when <see cref="transparent"/>.</summary>
-    public Rgba color
+    public Color color
     {
         get => _color;
         set => Set(ref _color, value);
     }
 
     /// <summary>Light the surface gives off itself, added on top of lighting while emission is enabled.</summary>
-    public Rgba emission
+    public Color emission
     {
         get => _emission;
         set => Set(ref _emission, value);

@@ -8,7 +8,7 @@ public sealed class MinimapMarker : Component, IRenderListed
     private float _size = 1f;
     private int _listIndex = -1;
 
-    public Rgba color { get; set; } = Rgba.yellow;
+    public Color color { get; set; } = Color.yellow;
 
     public MinimapIcon icon { get; set; } = MinimapIcon.Dot;
 

@@ -47,10 +47,10 @@ public sealed class ParticleEmitter : Component, IRenderListed
     /// <summary>Share of <see cref="Gravity"/> pulling the particles down (negative rises, like smoke).</summary>
     public float gravityModifier { get; set; }
 
-    public Rgba startColor { get; set; } = Rgba.white;
+    public Color startColor { get; set; } = Color.white;
 
     /// <summary>Colour at the end of life; the colour runs linearly from <see cref="startColor"/>.</summary>
-    public Rgba endColor { get; set; } = Rgba.white.WithAlpha(0f);
+    public Color endColor { get; set; } = Color.white.WithAlpha(0f);
 
     /// <summary>Drawn adding light (fire, sparks) rather than blended.</summary>
     public bool additive { get; set; }
@@ -174,7 +174,7 @@ public sealed class ParticleEmitter : Component, IRenderListed
         p.Velocity += new Vector3(0f, -Gravity * gravityModifier * dt, 0f);
         p.Position += p.Velocity * dt;
         p.Size = Math.Max(0f, p.Size + sizeGrowth * dt);
-        p.Color = Rgba.Lerp(startColor, endColor, p.Age / p.Lifetime);
+        p.Color = Color.Lerp(startColor, endColor, p.Age / p.Lifetime);
         if (floorHeight is { } floor && p.Position.Y <= floor)
         {
             RaiseLanded(p.Position with { Y = floor });

@@ -11,19 +11,19 @@ public sealed class SceneLighting : Component
 {
     private Vector3 _sunDirection = Vector3.Normalize(new Vector3(0.35f, -0.8f, 0.45f));
 
-    public Rgba ambientColor { get; set; } = new(0.45f, 0.47f, 0.52f);
+    public Color ambientColor { get; set; } = new(0.45f, 0.47f, 0.52f);
 
     /// <summary>The sky overhead.</summary>
-    public Rgba skyColor { get; set; } = new(0.45f, 0.68f, 0.93f);
+    public Color skyColor { get; set; } = new(0.45f, 0.68f, 0.93f);
 
     /// <summary>The sky at the horizon, which fog should match.</summary>
-    public Rgba horizonColor { get; set; } = new(0.8f, 0.87f, 0.95f);
+    public Color horizonColor { get; set; } = new(0.8f, 0.87f, 0.95f);
 
     public bool fog { get; set; } = true;
 
     public FogMode fogMode { get; set; } = FogMode.Linear;
 
-    public Rgba fogColor { get; set; } = new(0.78f, 0.85f, 0.93f);
+    public Color fogColor { get; set; } = new(0.78f, 0.85f, 0.93f);
 
     public float fogDensity { get; set; } = 0.01f;
 
@@ -40,7 +40,7 @@ public sealed class SceneLighting : Component
             : _sunDirection;
     }
 
-    public Rgba sunColor { get; set; } = new(1f, 0.96f, 0.88f);
+    public Color sunColor { get; set; } = new(1f, 0.96f, 0.88f);
 
     public float sunIntensity { get; set; } = 1f;
 
@@ -48,7 +48,7 @@ public sealed class SceneLighting : Component
     /// The sun to light the scene with: the brightest enabled directional <see cref="Light"/> if there is one
     /// (its forward is the direction), else this lighting's own sun.
     /// </summary>
-    public (Vector3 Direction, Rgba Color, float Intensity) Sun(Scene scene)
+    public (Vector3 Direction, Color Color, float Intensity) Sun(Scene scene)
     {
         Light? brightest = null;
         foreach (var light in RenderWorld.For(scene).Lights)

@@ -10,7 +10,7 @@ public sealed class TextMesh3D : Component, IRenderListed
 
     public string text { get; set; } = "";
 
-    public Rgba color { get; set; } = Rgba.white;
+    public Color color { get; set; } = Color.white;
 
     /// <summary>Height of a line in world units, before the object's scale.</summary>
     public float characterSize

@@ -1,3 +1,4 @@
+using RescueWorks.Engine.Core;
 namespace RescueWorks.Engine.Ui;
 
 /// <summary>A label drawn with the UI font.</summary>

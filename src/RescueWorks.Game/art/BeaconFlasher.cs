@@ -12,8 +12,8 @@ public sealed class BeaconFlasher : Behaviour
     public GameObject? first;
     public GameObject? second;
     public Light? glow;
-    public Rgba firstColour = new(1f, 0.1f, 0.1f);
-    public Rgba secondColour = new(0.15f, 0.3f, 1f);
+    public Color firstColour = new(1f, 0.1f, 0.1f);
+    public Color secondColour = new(0.15f, 0.3f, 1f);
 
     /// <summary>Seconds each group stays lit.</summary>
     public float interval = 0.25f;

@@ -12,7 +12,7 @@ public static class CarModel
     /// <paramref name="drivable"/> it gets a rigid body, wheel colliders and a drive (a traffic car's mover
     /// can use the same wheels: front ones steer, all drive).
     /// </summary>
-    public static MachineHandle Build(Scene scene, Transform? parent, CarKind kind, Rgba colour, Pose pose = default, bool drivable = false)
+    public static MachineHandle Build(Scene scene, Transform? parent, CarKind kind, Color colour, Pose pose = default, bool drivable = false)
     {
         var p = Palette.For(scene);
         var paint = p.Flat(colour, "paint");

@@ -36,7 +36,7 @@ internal static class CityBuilder
     /// <summary>The inside of a block, kerb to kerb.</summary>
     public const float BlockSize = Spacing - RoadWidth;
 
-    private static readonly Rgba[] WallColours =
+    private static readonly Color[] WallColours =
     [
         new(0.95f, 0.88f, 0.72f), new(0.85f, 0.9f, 0.95f), new(0.95f, 0.8f, 0.7f), new(0.8f, 0.88f, 0.75f),
         new(0.98f, 0.95f, 0.85f), new(0.9f, 0.75f, 0.8f),
@@ -176,7 +176,7 @@ internal static class CityBuilder
         var sign = Shapes.Pivot(s, "Sign", new Vector3(0f, 10.6f, hallZ + 11f));
         var label = sign.AddComponent<TextMesh3D>();
         label.text = "FIRE STATION";
-        label.color = Rgba.white;
+        label.color = Color.white;
         label.characterSize = 1.6f;
         label.faceCamera = false;
         // reads from the street, looking south at the doors
@@ -197,7 +197,7 @@ internal static class CityBuilder
         var p = Palette.For(t.gameObject.Scene);
         var block = Shapes.Pivot(t, "HouseFireBlock", c).transform;
         // the south-west house is the one that burns: soot on its walls, its door to the street
-        var burning = Props.House(block, "BurningHouse", new Vector3(-12f, 0f, -HouseSet), 180f, new Vector3(10f, 7f, 9f), new Rgba(0.7f, 0.62f, 0.55f), p.Charred);
+        var burning = Props.House(block, "BurningHouse", new Vector3(-12f, 0f, -HouseSet), 180f, new Vector3(10f, 7f, 9f), new Color(0.7f, 0.62f, 0.55f), p.Charred);
         Shapes.Box(burning.transform, "Soot", new Vector3(0f, 4.5f, 4.56f), new Vector3(6f, 3f, 0.05f), p.Charred);
         Props.House(block, "House1", new Vector3(12f, 0f, -HouseSet), 180f, new Vector3(9f, 6f, 9f), Pick(random), p.RoofRed);
         Props.House(block, "House2", new Vector3(HouseSet, 0f, 12f), 90f, new Vector3(9f, 6f, 9f), Pick(random), p.RoofRed);
@@ -215,13 +215,13 @@ internal static class CityBuilder
     {
         var p = Palette.For(t.gameObject.Scene);
         var market = Shapes.Pivot(t, "Market", c).transform;
-        Shapes.SolidBox(market, "Hall", new Vector3(0f, 4f, 21f), new Vector3(40f, 8f, 12f), p.Windows(new Rgba(0.95f, 0.85f, 0.65f)));
+        Shapes.SolidBox(market, "Hall", new Vector3(0f, 4f, 21f), new Vector3(40f, 8f, 12f), p.Windows(new Color(0.95f, 0.85f, 0.65f)));
         Shapes.Box(market, "HallRoof", new Vector3(0f, 8.3f, 21f), new Vector3(41f, 0.6f, 13f), p.RoofRed).AddComponent<SightBlocker>();
         Shapes.Box(market, "HallAwning", new Vector3(0f, 3.6f, 14.4f), new Vector3(30f, 0.2f, 2f), p.Awning);
         var sign = Shapes.Pivot(market, "Sign", new Vector3(0f, 9.8f, 15f));
         var label = sign.AddComponent<TextMesh3D>();
         label.text = "MARKET";
-        label.color = new Rgba(1f, 0.95f, 0.7f);
+        label.color = new Color(1f, 0.95f, 0.7f);
         label.characterSize = 1.8f;
         label.faceCamera = false;
         sign.AddComponent(new ObjectRotation { speed = 30f, y = true });
@@ -264,7 +264,7 @@ internal static class CityBuilder
             Shapes.Box(station, $"Island{k}", new Vector3(-16f, 0.1f, z), new Vector3(2f, 0.2f, 6f), p.Concrete);
             Shapes.SolidBox(station, $"Pump{k}", new Vector3(-16f, 1f, z), new Vector3(0.9f, 1.8f, 1.4f), p.PetrolGreen);
         }
-        Shapes.SolidBox(station, "Shop", new Vector3(16f, 2.5f, 0f), new Vector3(14f, 5f, 20f), p.Windows(new Rgba(0.9f, 0.95f, 0.9f)));
+        Shapes.SolidBox(station, "Shop", new Vector3(16f, 2.5f, 0f), new Vector3(14f, 5f, 20f), p.Windows(new Color(0.9f, 0.95f, 0.9f)));
         Shapes.Box(station, "ShopRoof", new Vector3(16f, 5.2f, 0f), new Vector3(14.6f, 0.4f, 20.6f), p.PetrolGreen).AddComponent<SightBlocker>();
         Shapes.SolidBox(station, "SignPole", new Vector3(-25f, 4f, 23f), new Vector3(0.4f, 8f, 0.4f), p.DarkMetal);
         Shapes.Box(station, "SignBoard", new Vector3(-25f, 8.5f, 23f), new Vector3(0.4f, 2f, 3f), p.PetrolGreen);
@@ -274,7 +274,7 @@ internal static class CityBuilder
             var lamp = Shapes.Pivot(station, $"CanopyLight{k}", new Vector3(-16f, 5f, k == 0 ? 6f : -6f));
             var light = lamp.AddComponent<Light>();
             light.type = LightType.Point;
-            light.color = new Rgba(1f, 0.95f, 0.8f);
+            light.color = new Color(1f, 0.95f, 0.8f);
             light.intensity = 1.2f;
             light.range = 18f;
             lamp.SetActive(false);
@@ -344,7 +344,7 @@ internal static class CityBuilder
     /// <summary>Where a house's middle stands from its block's centre: its front 6 m back from the kerb.</summary>
     private const float HouseSet = BlockSize / 2f - 6f - 4.5f;
 
-    private static Rgba Pick(GameRandom random) => WallColours[random.Range(0, WallColours.Length)];
+    private static Color Pick(GameRandom random) => WallColours[random.Range(0, WallColours.Length)];
 
     /// <summary>Points every 12 m along the polyline, the last point included.</summary>
     private static IReadOnlyList<Vector3> Route(params Vector3[] corners)

@@ -43,7 +43,7 @@ internal static class ConstructionBuilder
         }
         Props.Mound(t, "Gravel", new Vector3(488f, 0f, 186f), new Vector3(8f, 3.2f, 7f), p.Rock);
 
-        Shapes.SolidBox(t, "Cabin", new Vector3(470f, 1.5f, 170f), new Vector3(9f, 3f, 3.5f), p.Windows(new Rgba(0.95f, 0.95f, 0.9f)));
+        Shapes.SolidBox(t, "Cabin", new Vector3(470f, 1.5f, 170f), new Vector3(9f, 3f, 3.5f), p.Windows(new Color(0.95f, 0.95f, 0.9f)));
         Shapes.Box(t, "CabinRoof", new Vector3(470f, 3.1f, 170f), new Vector3(9.4f, 0.2f, 3.9f), p.TruckBlue);
         for (int k = 0; k < 3; k++)
         {
@@ -80,7 +80,7 @@ internal static class ConstructionBuilder
         Shapes.Box(frame, "Slab", new Vector3(0f, 4f, 0f), new Vector3(13f, 0.3f, 9f), p.Concrete);
         Shapes.Box(frame, "Roof", new Vector3(0f, 8f, 0f), new Vector3(13f, 0.3f, 9f), p.Concrete);
         Shapes.Box(frame, "Wall", new Vector3(0f, 5.5f, 4f), new Vector3(12f, 3f, 0.3f), p.Brick);
-        Shapes.Box(frame, "Scaffold", new Vector3(0f, 4f, -4.9f), new Vector3(13f, 8f, 0.15f), p.Flat(new Rgba(0.9f, 0.55f, 0.2f), "scaffold"));
+        Shapes.Box(frame, "Scaffold", new Vector3(0f, 4f, -4.9f), new Vector3(13f, 8f, 0.15f), p.Flat(new Color(0.9f, 0.55f, 0.2f), "scaffold"));
     }
 
     private static void TowerCrane(Transform t, Vector3 foot)

@@ -7,7 +7,7 @@ namespace RescueWorks.Game.Art;
 /// <summary>A friendly toy dinosaur for the scenery: body, long neck and tail, four legs. Built hidden; the creature placement shows it.</summary>
 public static class CreatureModel
 {
-    public static GameObject Build(Scene scene, Transform? parent, Pose pose, Rgba skin)
+    public static GameObject Build(Scene scene, Transform? parent, Pose pose, Color skin)
     {
         var p = Palette.For(scene);
         var hide = p.Flat(skin, "creature skin");

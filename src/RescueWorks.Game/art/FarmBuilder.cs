@@ -1,4 +1,5 @@
 using System.Numerics;
+using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Render;
 
 namespace RescueWorks.Game.Art;
@@ -34,7 +35,7 @@ internal static class FarmBuilder
         Shapes.Cylinder(silo, "Tank", new Vector3(0f, 9f, 0f), new Vector3(7f, 18f, 7f), p.Chrome).AddComponent<Engine.Physics.BoxCollider>();
         Shapes.Sphere(silo, "Dome", new Vector3(0f, 18f, 0f), new Vector3(7f, 4f, 7f), p.RoofRed);
 
-        Props.House(t, "Farmhouse", new Vector3(-34f, 0f, -430f), 90f, new Vector3(12f, 7f, 10f), new Rgba(0.97f, 0.93f, 0.8f), p.RoofRed);
+        Props.House(t, "Farmhouse", new Vector3(-34f, 0f, -430f), 90f, new Vector3(12f, 7f, 10f), new Color(0.97f, 0.93f, 0.8f), p.RoofRed);
         for (int k = 0; k < 6; k++)
             Props.HayBale(t, new Vector3(-18f + (k % 3) * 1.8f, 0f, -495f + (k / 3) * 2.2f), 0f);
 

@@ -65,9 +65,9 @@ internal static class HighwayBuilder
     {
         var p = Palette.For(t.gameObject.Scene);
         var crash = Shapes.Pivot(t, "Crash", new Vector3(CrashX, 0f, -2.5f)).transform;
-        var a = CarModel.Build(crash.gameObject.Scene, crash, CarKind.Car, new Rgba(0.2f, 0.35f, 0.8f), new Pose(new Vector3(-2f, 0f, 0f), 65f));
+        var a = CarModel.Build(crash.gameObject.Scene, crash, CarKind.Car, new Color(0.2f, 0.35f, 0.8f), new Pose(new Vector3(-2f, 0f, 0f), 65f));
         a.Root.name = "WreckA";
-        var b = CarModel.Build(crash.gameObject.Scene, crash, CarKind.Car, new Rgba(0.85f, 0.85f, 0.8f), new Pose(new Vector3(4f, 0f, 1f), 150f));
+        var b = CarModel.Build(crash.gameObject.Scene, crash, CarKind.Car, new Color(0.85f, 0.85f, 0.8f), new Pose(new Vector3(4f, 0f, 1f), 150f));
         b.Root.name = "WreckB";
         // on its side
         b.Root.transform.localEulerAngles = new Vector3(0f, 150f, 80f);

@@ -14,12 +14,12 @@ public static class ParkingMarker
     /// A spot of <paramref name="size"/> (width across, length along <paramref name="pose"/>'s heading), in
     /// <paramref name="parent"/>'s space. The zone reaches <see cref="ZoneHeight"/> up from the ground.
     /// </summary>
-    public static ParkingMarkerHandle Build(Scene scene, Transform? parent, Pose pose, Vector2 size, Rgba? colour = null)
+    public static ParkingMarkerHandle Build(Scene scene, Transform? parent, Pose pose, Vector2 size, Color? colour = null)
     {
         if (!(size.X > 0f && size.Y > 0f))
             throw new ArgumentOutOfRangeException(nameof(size), size, "A parking spot needs a positive width and length.");
         var p = Palette.For(scene);
-        var tint = colour ?? new Rgba(0.2f, 1f, 0.35f);
+        var tint = colour ?? new Color(0.2f, 1f, 0.35f);
         var fill = p.Translucent(tint.WithAlpha(0.35f), tint * 0.6f, "marker fill");
         var edge = p.Glowing(tint, tint * 0.9f, "marker edge");
         var beam = p.Translucent(tint.WithAlpha(0.18f), tint * 0.4f, "marker beam");

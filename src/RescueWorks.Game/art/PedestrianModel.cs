@@ -7,7 +7,7 @@ namespace RescueWorks.Game.Art;
 /// <summary>A walker: legs, a body in a shirt of its own colour, and a head; about 1.75 m tall, facing +Z.</summary>
 public static class PedestrianModel
 {
-    public static GameObject Build(Scene scene, Transform? parent, Pose pose, Rgba shirt)
+    public static GameObject Build(Scene scene, Transform? parent, Pose pose, Color shirt)
     {
         var p = Palette.For(scene);
         var walker = VehicleRig.Root(scene, parent, "Pedestrian", pose);

@@ -10,7 +10,7 @@ namespace RescueWorks.Game.Art;
 internal static class Props
 {
     /// <summary>A house facing <paramref name="heading"/> (its door side), with a gable roof along its width.</summary>
-    public static GameObject House(Transform parent, string name, Vector3 position, float heading, Vector3 size, Rgba wall, Material roof)
+    public static GameObject House(Transform parent, string name, Vector3 position, float heading, Vector3 size, Color wall, Material roof)
     {
         var p = Palette.For(parent.gameObject.Scene);
         var house = Shapes.Pivot(parent, name, position, new Vector3(0f, heading, 0f));
@@ -36,7 +36,7 @@ internal static class Props
     }
 
     /// <summary>A flat-roofed block of flats or shops.</summary>
-    public static GameObject Block(Transform parent, string name, Vector3 position, float heading, Vector3 size, Rgba wall)
+    public static GameObject Block(Transform parent, string name, Vector3 position, float heading, Vector3 size, Color wall)
     {
         var p = Palette.For(parent.gameObject.Scene);
         var block = Shapes.Pivot(parent, name, position, new Vector3(0f, heading, 0f));

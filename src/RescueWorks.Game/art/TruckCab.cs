@@ -22,7 +22,7 @@ internal static class TruckCab
         Shapes.Box(t, "Bumper", new Vector3(0f, 0.8f, frontZ + 0.05f), new Vector3(Width, 0.3f, 0.25f), p.Black);
         VehicleRig.LampPair(t, "Headlamp", 0.85f, 1.3f, frontZ + 0.02f, new Vector3(0.35f, 0.22f, 0.05f), p.Headlamp);
         VehicleRig.LampPair(t, "TailLamp", 0.95f, 1f, rearZ - 0.02f, new Vector3(0.3f, 0.2f, 0.05f), p.TailLamp);
-        Shapes.Box(t, "Beacon", new Vector3(0f, 3.12f, cabZ), new Vector3(0.3f, 0.15f, 0.3f), p.Flat(new Rgba(1f, 0.6f, 0f), "amber"));
+        Shapes.Box(t, "Beacon", new Vector3(0f, 3.12f, cabZ), new Vector3(0.3f, 0.15f, 0.3f), p.Flat(new Color(1f, 0.6f, 0f), "amber"));
     }
 
     /// <summary>Wheels on axles at the given z positions; drivable machines get their colliders and drive here too.</summary>

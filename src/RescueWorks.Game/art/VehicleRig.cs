@@ -115,7 +115,7 @@ internal static class VehicleRig
             var holder = Shapes.Pivot(root, "Headlight", new Vector3(side, y, z));
             var light = holder.AddComponent<Light>();
             light.type = LightType.Spot;
-            light.color = new Rgba(1f, 0.96f, 0.85f);
+            light.color = new Color(1f, 0.96f, 0.85f);
             light.intensity = 1.6f;
             light.range = 30f;
             light.spotAngle = 60f;

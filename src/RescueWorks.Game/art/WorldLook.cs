@@ -30,19 +30,19 @@ public sealed class WorldLook : Behaviour
     }
 
     private sealed record Look(
-        Rgba Sky, Rgba Horizon, Rgba Ambient, Rgba Fog, float FogStart, float FogEnd,
-        Vector3 SunDirection, Rgba SunColour, float SunIntensity, bool LampsOn);
+        Color Sky, Color Horizon, Color Ambient, Color Fog, float FogStart, float FogEnd,
+        Vector3 SunDirection, Color SunColour, float SunIntensity, bool LampsOn);
 
     private static readonly Look DayLook = new(
-        new Rgba(0.45f, 0.68f, 0.93f), new Rgba(0.8f, 0.87f, 0.95f), new Rgba(0.42f, 0.44f, 0.5f),
-        new Rgba(0.78f, 0.85f, 0.93f), 120f, 480f,
-        new Vector3(0.35f, -0.8f, 0.45f), new Rgba(1f, 0.96f, 0.88f), 0.92f, LampsOn: false);
+        new Color(0.45f, 0.68f, 0.93f), new Color(0.8f, 0.87f, 0.95f), new Color(0.42f, 0.44f, 0.5f),
+        new Color(0.78f, 0.85f, 0.93f), 120f, 480f,
+        new Vector3(0.35f, -0.8f, 0.45f), new Color(1f, 0.96f, 0.88f), 0.92f, LampsOn: false);
 
     // moonlight from the other side, lamps and lit signs on
     private static readonly Look NightLook = new(
-        new Rgba(0.03f, 0.04f, 0.1f), new Rgba(0.07f, 0.08f, 0.16f), new Rgba(0.14f, 0.16f, 0.26f),
-        new Rgba(0.06f, 0.07f, 0.13f), 40f, 260f,
-        new Vector3(-0.3f, -0.7f, -0.4f), new Rgba(0.55f, 0.62f, 0.85f), 0.3f, LampsOn: true);
+        new Color(0.03f, 0.04f, 0.1f), new Color(0.07f, 0.08f, 0.16f), new Color(0.14f, 0.16f, 0.26f),
+        new Color(0.06f, 0.07f, 0.13f), 40f, 260f,
+        new Vector3(-0.3f, -0.7f, -0.4f), new Color(0.55f, 0.62f, 0.85f), 0.3f, LampsOn: true);
 
     private void Apply(Look look)
     {

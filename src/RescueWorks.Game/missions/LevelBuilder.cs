@@ -132,7 +132,7 @@ internal sealed class LevelBuilder
     {
         var arrow = new GameObject(_scene, $"GuideArrow{index}", parent);
         arrow.SetActive(false);
-        var mat = _palette.Glowing(new Rgba(0.2f, 1f, 0.35f), new Rgba(0.1f, 0.7f, 0.2f), "guide arrow");
+        var mat = _palette.Glowing(new Color(0.2f, 1f, 0.35f), new Color(0.1f, 0.7f, 0.2f), "guide arrow");
         // a flat, broad-headed arrow that the guide tips towards the chase camera: its face shows whichever way it
         // points, where a round cone seen end-on was only a blob
         var tilt = Shapes.Pivot(arrow.transform, GoalArrow.TiltName, Vector3.Zero).transform;
@@ -181,7 +181,7 @@ internal sealed class LevelBuilder
         stop.AddComponent<Vehiclestoper>();
     }
 
-    private static readonly Rgba[] WalkerShirts =
+    private static readonly Color[] WalkerShirts =
     {
         new(0.9f, 0.3f, 0.3f), new(0.3f, 0.5f, 0.9f), new(0.95f, 0.8f, 0.2f), new(0.4f, 0.8f, 0.4f), new(0.8f, 0.4f, 0.8f),
     };

@@ -29,7 +29,7 @@ internal sealed class LevelParts
     {
         var marker = vehicle.AddComponent<MinimapMarker>();
         marker.icon = MinimapIcon.Arrow;
-        marker.color = Rgba.white;
+        marker.color = Color.white;
         marker.rotateWithObject = true;
         marker.size = 1.6f;
         vehicle.AddComponent(new PlayerMarkerSwitch { marker = marker });
@@ -68,8 +68,8 @@ internal sealed class LevelParts
         sparks.spreadAngle = 35f;
         sparks.emitRadius = 0.15f;
         sparks.gravityModifier = 1f;
-        sparks.startColor = new Rgba(1f, 0.85f, 0.35f, 1f);
-        sparks.endColor = new Rgba(1f, 0.35f, 0.05f, 0f);
+        sparks.startColor = new Color(1f, 0.85f, 0.35f, 1f);
+        sparks.endColor = new Color(1f, 0.35f, 0.05f, 0f);
         sparks.additive = true;
         sparks.maxParticles = 160;
         sparks.emitting = false;

@@ -94,7 +94,7 @@ internal sealed record WorkExcavator(ExcavatorHandle Machine, BucketRotation Buc
     public static GameObject RouteGuide(LevelSite site, IReadOnlyList<Vector3> route, Vector3 from)
     {
         var path = new GameObject(site.Scene, "Path", site.Root.transform);
-        var mat = Palette.For(site.Scene).Glowing(new Rgba(0.2f, 1f, 0.35f), new Rgba(0.1f, 0.7f, 0.2f), "route guide");
+        var mat = Palette.For(site.Scene).Glowing(new Color(0.2f, 1f, 0.35f), new Color(0.1f, 0.7f, 0.2f), "route guide");
         var previous = from;
         foreach (var point in route)
         {

@@ -1,4 +1,5 @@
 using RescueWorks.Desktop.Ui;
+using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Ui;
 
 namespace RescueWorks.Desktop.Tests.Ui;

@@ -2,7 +2,7 @@ using System.Numerics;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Render;
 using RescueWorks.Engine.Tests.Core;
-using UiColor = RescueWorks.Engine.Ui.Color;
+using UiColor = RescueWorks.Engine.Core.Color;
 
 namespace RescueWorks.Engine.Tests.Render;
 
@@ -12,7 +12,7 @@ public sealed class MeshRendererTests
     public void SharedMaterial_KeywordToggles_ShowOnEveryRendererUsingIt()
     {
         var world = new TestWorld();
-        var beacon = new Material(Rgba.FromHex("#FF2020"), "beacon") { emission = Rgba.red };
+        var beacon = new Material(Color.FromHex("#FF2020"), "beacon") { emission = Color.red };
         var left = new GameObject(world.Scene, "left").AddComponent<MeshRenderer>();
         var right = new GameObject(world.Scene, "right").AddComponent<MeshRenderer>();
         var plain = new GameObject(world.Scene, "plain").AddComponent<MeshRenderer>();
@@ -34,7 +34,7 @@ public sealed class MeshRendererTests
 
         right.material.DisableKeyword("_EMISSION");
         Assert.False(left.material.emissive);
-        Assert.Equal(Rgba.red, own.emission);
+        Assert.Equal(Color.red, own.emission);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class MeshRendererTests
     [InlineData("#33669980", 0.2f, 0.4f, 0.6f, 128 / 255f)]
     public void Rgba_FromHex(string hex, float r, float g, float b, float a)
     {
-        var c = Rgba.FromHex(hex);
+        var c = Color.FromHex(hex);
         Assert.Equal(r, c.r, 3);
         Assert.Equal(g, c.g, 3);
         Assert.Equal(b, c.b, 3);
@@ -99,9 +99,9 @@ public sealed class MeshRendererTests
     [Fact]
     public void Rgba_AndTheUiColour_AreTheSameColour()
     {
-        UiColor ui = Rgba.FromHex("#336699");
-        Rgba back = ui;
-        Assert.Equal(Rgba.FromHex("#336699"), back);
+        UiColor ui = Color.FromHex("#336699");
+        Color back = ui;
+        Assert.Equal(Color.FromHex("#336699"), back);
         Assert.Equal(UiColor.FromHex("#336699"), ui);
     }
 
@@ -109,7 +109,7 @@ public sealed class MeshRendererTests
     [InlineData("")]
     [InlineData("#12345")]
     [InlineData("orange")]
-    public void Rgba_FromHex_RejectsWhatIsNotAColour(string hex) => Assert.Throws<FormatException>(() => Rgba.FromHex(hex));
+    public void Rgba_FromHex_RejectsWhatIsNotAColour(string hex) => Assert.Throws<FormatException>(() => Color.FromHex(hex));
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");

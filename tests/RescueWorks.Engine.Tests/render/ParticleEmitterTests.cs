@@ -52,8 +52,8 @@ public sealed class ParticleEmitterTests
         e.randomSeed = 1;
         e.emissionRate = 20f;
         e.lifetime = 0.5f;
-        e.startColor = Rgba.white;
-        e.endColor = Rgba.black.WithAlpha(0f);
+        e.startColor = Color.white;
+        e.endColor = Color.black.WithAlpha(0f);
 
         for (int frame = 0; frame < 100; frame++)
         {

@@ -65,7 +65,7 @@ public sealed class AmbientModelTests
     {
         var f = new ArtFixture(world: false);
         GameObject[] Set(int k) => Enumerable.Range(0, 5)
-            .Select(i => CreatureModel.Build(f.Scene, null, new Pose(new Vector3(k * 10f, 0f, i * 6f), 0f), Rgba.green)).ToArray();
+            .Select(i => CreatureModel.Build(f.Scene, null, new Pose(new Vector3(k * 10f, 0f, i * 6f), 0f), Color.green)).ToArray();
         var sets = Enumerable.Range(0, 5).Select(Set).ToArray();
         Assert.All(sets.SelectMany(s => s), c => Assert.False(c.activeSelf));
         new GameObject(f.Scene, "dinos").AddComponent(new Dinohandlers { Set1 = sets[0], Set2 = sets[1], Set3 = sets[2], Set4 = sets[3], Set5 = sets[4] });

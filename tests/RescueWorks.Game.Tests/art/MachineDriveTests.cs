@@ -25,8 +25,8 @@ public sealed class MachineDriveTests
         "LowLoader" => Machine(LowLoaderModel.Build(s, null, pose, drivable: true).Machine),
         "PloughTruck" => Machine(PloughTruckModel.Build(s, null, pose, drivable: true).Machine),
         "Tractor" => Machine(TractorModel.Build(s, null, pose, drivable: true).Machine),
-        "Car" => Machine(CarModel.Build(s, null, CarKind.Car, Engine.Render.Rgba.red, pose, drivable: true)),
-        _ => Machine(CarModel.Build(s, null, CarKind.Bus, Engine.Render.Rgba.yellow, pose, drivable: true)),
+        "Car" => Machine(CarModel.Build(s, null, CarKind.Car, Color.red, pose, drivable: true)),
+        _ => Machine(CarModel.Build(s, null, CarKind.Bus, Color.yellow, pose, drivable: true)),
     };
 
     private static (GameObject, IReadOnlyList<WheelPair>) FireTruck(Scene s, int variant, Pose pose)

@@ -27,8 +27,8 @@ public sealed class NarrowStreetCameraTests
         // two rows of houses 9 m apart, front to front, gaps of 2 m between them
         for (int k = -4; k <= 4; k++)
         {
-            Props.House(street, $"West{k}", new Vector3(-9f, 0f, k * 11f), 90f, new Vector3(9f, 6f, 9f), Rgba.white, p.RoofRed);
-            Props.House(street, $"East{k}", new Vector3(9f, 0f, k * 11f), 270f, new Vector3(9f, 6f, 9f), Rgba.white, p.RoofGrey);
+            Props.House(street, $"West{k}", new Vector3(-9f, 0f, k * 11f), 90f, new Vector3(9f, 6f, 9f), Color.white, p.RoofRed);
+            Props.House(street, $"East{k}", new Vector3(9f, 0f, k * 11f), 270f, new Vector3(9f, 6f, 9f), Color.white, p.RoofGrey);
         }
         var truck = FireTruckModel.Build(f.Scene, null, 0, new Pose(new Vector3(x, 0f, z), heading));
         var cam = new GameObject(f.Scene, "Camera").AddComponent<FollowCamera>();

@@ -28,9 +28,9 @@ public sealed class SightBlockerCameraTests
         {
             Obstacle.TreeCrown => Props.Tree(street, new Vector3(1.5f, 0f, -12f), 9f).transform.Find("Crown")!.gameObject,
             Obstacle.PineCrown => Props.Pine(street, new Vector3(1.2f, 0f, -12.5f), 10f).transform.Find("Crown")!.gameObject,
-            Obstacle.GableRoof => Props.House(street, "House", new Vector3(0f, 0f, -14f), 0f, new Vector3(12f, 3.5f, 9f), Rgba.white, p.RoofRed)
+            Obstacle.GableRoof => Props.House(street, "House", new Vector3(0f, 0f, -14f), 0f, new Vector3(12f, 3.5f, 9f), Color.white, p.RoofRed)
                 .transform.Find("Roof/Slopes")!.gameObject,
-            _ => Props.Block(street, "Block", new Vector3(0f, 0f, -16.2f), 0f, new Vector3(12f, 4.75f, 6f), Rgba.white).transform.Find("Roof")!.gameObject,
+            _ => Props.Block(street, "Block", new Vector3(0f, 0f, -16.2f), 0f, new Vector3(12f, 4.75f, 6f), Color.white).transform.Find("Roof")!.gameObject,
         };
         var truck = FireTruckModel.Build(f.Scene, null, 0, new Pose(Vector3.Zero, 0f));
         var cam = new GameObject(f.Scene, "Camera").AddComponent<FollowCamera>();

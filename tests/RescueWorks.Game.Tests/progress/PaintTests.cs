@@ -1,3 +1,4 @@
+using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.LevelRun;
 using RescueWorks.Game.Menu;
@@ -10,9 +11,9 @@ namespace RescueWorks.Game.Tests.Progress;
 
 public sealed class PaintTests
 {
-    private static readonly Rgba Blue = TruckPaints.Colours[4];
+    private static readonly Color Blue = TruckPaints.Colours[4];
 
-    private static Rgba Cab(Engine.Core.GameObject truck) =>
+    private static Color Cab(Engine.Core.GameObject truck) =>
         truck.GetComponentsInChildren<MeshRenderer>(includeInactive: true).First(r => r.gameObject.name == "Cab").material!.color;
 
     [Fact]

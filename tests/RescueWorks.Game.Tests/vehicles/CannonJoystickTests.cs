@@ -19,9 +19,9 @@ public sealed class CannonJoystickTests
         rt.Scenes.Register(0, s =>
         {
             var canvas = UiKit.Canvas(s, "canvas");
-            var image = UiKit.Image(canvas, "stick", UiKit.Centre, Vector2.Zero, new Vector2(200, 200), Engine.Ui.Color.white, UiKit.Circle);
+            var image = UiKit.Image(canvas, "stick", UiKit.Centre, Vector2.Zero, new Vector2(200, 200), Color.white, UiKit.Circle);
             stick = image.gameObject.AddComponent<CannonJoystick>();
-            stick.stick = UiKit.Image(image.gameObject, "knob", UiKit.Centre, Vector2.Zero, new Vector2(90, 90), Engine.Ui.Color.white, UiKit.Circle).rectTransform;
+            stick.stick = UiKit.Image(image.gameObject, "knob", UiKit.Centre, Vector2.Zero, new Vector2(90, 90), Color.white, UiKit.Circle).rectTransform;
             stick.stick.GetComponent<Engine.Ui.Image>()!.raycastTarget = false;
             yaw = new GameObject(s, "yaw").transform;
             yaw.localEulerAngles = new Vector3(0, 30, 0);

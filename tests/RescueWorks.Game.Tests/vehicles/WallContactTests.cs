@@ -22,18 +22,18 @@ public sealed class WallContactTests
         switch (obstacle)
         {
             case Obstacle.HouseWall:
-                Props.House(street, "House", new Vector3(0f, 0f, 30f), 0f, size, Rgba.white, roof);
+                Props.House(street, "House", new Vector3(0f, 0f, 30f), 0f, size, Color.white, roof);
                 break;
             case Obstacle.HouseWallAtAnAngle:
-                Props.House(street, "House", new Vector3(0f, 0f, 30f), 35f, size, Rgba.white, roof);
+                Props.House(street, "House", new Vector3(0f, 0f, 30f), 35f, size, Color.white, roof);
                 break;
             case Obstacle.GapBetweenHouses: // a gap a little narrower than the truck
-                Props.House(street, "HouseL", new Vector3(-7.1f, 0f, 30f), 0f, size, Rgba.white, roof);
-                Props.House(street, "HouseR", new Vector3(7.1f, 0f, 30f), 0f, size, Rgba.white, roof);
+                Props.House(street, "HouseL", new Vector3(-7.1f, 0f, 30f), 0f, size, Color.white, roof);
+                Props.House(street, "HouseR", new Vector3(7.1f, 0f, 30f), 0f, size, Color.white, roof);
                 break;
             case Obstacle.CornerOfTwoHouses: // two walls at right angles, the truck driven into the V between them
-                Props.House(street, "HouseL", new Vector3(-7.07f, 0f, 28.59f), -45f, size, Rgba.white, roof);
-                Props.House(street, "HouseR", new Vector3(7.07f, 0f, 28.59f), 45f, size, Rgba.white, roof);
+                Props.House(street, "HouseL", new Vector3(-7.07f, 0f, 28.59f), -45f, size, Color.white, roof);
+                Props.House(street, "HouseR", new Vector3(7.07f, 0f, 28.59f), 45f, size, Color.white, roof);
                 break;
             case Obstacle.LampPost:
                 Props.Lamp(street, new Vector3(0.9f, 0f, 30f), 0f);

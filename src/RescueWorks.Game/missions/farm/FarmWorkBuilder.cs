@@ -197,7 +197,7 @@ internal sealed class FarmWorkBuilder(TractorWorkGoal goal) : IMissionBuilder
         zone.AddComponent<TriggerScript6>();
         var marker = zone.AddComponent<MinimapMarker>();
         marker.icon = MinimapIcon.Flag;
-        marker.color = new Rgba(0.2f, 1f, 0.35f);
+        marker.color = new Color(0.2f, 1f, 0.35f);
         marker.size = 1.4f;
         marker.enabled = false;
         zone.SetActive(false);

@@ -30,8 +30,8 @@ public static class FireModel
         flames.spreadAngle = 14f;
         flames.emitRadius = 0.45f * size;
         flames.gravityModifier = -0.12f;
-        flames.startColor = new Rgba(1f, 0.5f, 0.08f, 0.9f);
-        flames.endColor = new Rgba(0.85f, 0.12f, 0.03f, 0f);
+        flames.startColor = new Color(1f, 0.5f, 0.08f, 0.9f);
+        flames.endColor = new Color(0.85f, 0.12f, 0.03f, 0f);
         flames.additive = true;
         flames.maxParticles = 400;
         flames.randomSeed = 9001;
@@ -45,8 +45,8 @@ public static class FireModel
         core.startVelocity = new Vector3(0f, 2f * MathF.Sqrt(k), 0f);
         core.spreadAngle = 10f;
         core.emitRadius = 0.3f * size;
-        core.startColor = new Rgba(1f, 0.92f, 0.45f, 0.95f);
-        core.endColor = new Rgba(1f, 0.55f, 0.1f, 0f);
+        core.startColor = new Color(1f, 0.92f, 0.45f, 0.95f);
+        core.endColor = new Color(1f, 0.55f, 0.1f, 0f);
         core.additive = true;
         core.maxParticles = 160;
         core.randomSeed = 9002;
@@ -61,15 +61,15 @@ public static class FireModel
         smoke.spreadAngle = 12f;
         smoke.emitRadius = 0.3f * size;
         smoke.gravityModifier = -0.03f;
-        smoke.startColor = new Rgba(0.22f, 0.21f, 0.2f, 0.65f);
-        smoke.endColor = new Rgba(0.5f, 0.5f, 0.52f, 0f);
+        smoke.startColor = new Color(0.22f, 0.21f, 0.2f, 0.65f);
+        smoke.endColor = new Color(0.5f, 0.5f, 0.52f, 0f);
         smoke.maxParticles = 120;
         smoke.randomSeed = 9003;
 
         var glowObject = Shapes.Pivot(root.transform, "Glow", new Vector3(0f, 0.8f * size, 0f));
         var glow = glowObject.AddComponent<Light>();
         glow.type = LightType.Point;
-        glow.color = new Rgba(1f, 0.55f, 0.15f);
+        glow.color = new Color(1f, 0.55f, 0.15f);
         glow.intensity = 2.2f;
         glow.range = 7f * size;
         var flicker = glowObject.AddComponent<FireFlicker>();

@@ -28,7 +28,7 @@ internal sealed class FireRescueBuilder(FireSiteGoal goal) : IMissionBuilder
         var fire = FireModel.Build(scene, root.transform, Site.Fire, Site.FireSize);
         var fireMarker = fire.Root.AddComponent<MinimapMarker>();
         fireMarker.icon = MinimapIcon.Fire;
-        fireMarker.color = new Rgba(1f, 0.45f, 0.1f);
+        fireMarker.color = new Color(1f, 0.45f, 0.1f);
         var zone = fire.WaterZone.AddComponent<TriggerScript1>();
         var roar = fire.Root.AddComponent<AudioSource>();
         roar.clip = ProceduralClips.Get(ProceduralSound.FireCrackle);

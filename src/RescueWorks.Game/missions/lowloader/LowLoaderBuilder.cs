@@ -67,7 +67,7 @@ internal sealed class LowLoaderBuilder(LowLoaderGoal unload, ExcavatorStageGoal 
         emptyLoader.SetActive(false);
         root.AddComponent(new StandIn { vehicle = loader.Root, standIn = emptyLoader });
 
-        var spot = ParkingMarker.Build(scene, root.transform, excavatorGoal.Spot, new Vector2(5f, 7f), new Rgba(1f, 0.75f, 0.1f));
+        var spot = ParkingMarker.Build(scene, root.transform, excavatorGoal.Spot, new Vector2(5f, 7f), new Color(1f, 0.75f, 0.1f));
         spot.Root.AddComponent<TriggerScript117>();
         spot.Marker.enabled = true;
         spot.Root.SetActive(false);

@@ -51,7 +51,7 @@ internal sealed class MudScoopBuilder(MudPileGoal pile, TruckBedGoal truck, Arri
         dump.BedZone.tag = BucketRotation.DetectionTag;
         var truckMarker = dump.Root.AddComponent<MinimapMarker>();
         truckMarker.icon = MinimapIcon.Square;
-        truckMarker.color = new Rgba(1f, 0.8f, 0.2f);
+        truckMarker.color = new Color(1f, 0.8f, 0.2f);
 
         var endPoint = lm.Reachpos[0]!;
         endPoint.SetActive(false);

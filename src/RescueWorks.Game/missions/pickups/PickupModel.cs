@@ -18,7 +18,7 @@ public static class PickupModel
     public static PickupHandle Coin(Scene scene, Transform? parent, Vector3 position)
     {
         var p = Palette.For(scene);
-        var gold = p.Glowing(new Rgba(1f, 0.8f, 0.15f), new Rgba(0.45f, 0.32f, 0.02f), "coin gold");
+        var gold = p.Glowing(new Color(1f, 0.8f, 0.15f), new Color(0.45f, 0.32f, 0.02f), "coin gold");
         var (root, spinner) = Pickup(scene, parent, position, coinstrigger.CoinTag);
         Shapes.Cylinder(spinner.transform, "Face", Vector3.Zero, new Vector3(1f, 0.16f, 1f), gold, new Vector3(90f, 0f, 0f));
         Shapes.Cylinder(spinner.transform, "Star", Vector3.Zero, new Vector3(0.5f, 0.2f, 0.5f), p.Stripe, new Vector3(90f, 0f, 0f));
@@ -29,7 +29,7 @@ public static class PickupModel
     public static PickupHandle Diamond(Scene scene, Transform? parent, Vector3 position)
     {
         var p = Palette.For(scene);
-        var gem = p.Glowing(new Rgba(0.45f, 0.9f, 1f), new Rgba(0.1f, 0.4f, 0.6f), "diamond");
+        var gem = p.Glowing(new Color(0.45f, 0.9f, 1f), new Color(0.1f, 0.4f, 0.6f), "diamond");
         var (root, spinner) = Pickup(scene, parent, position, coinstrigger.DiamondTag);
         Shapes.Cone(spinner.transform, "Crown", new Vector3(0f, 0.18f, 0f), new Vector3(1f, 0.36f, 1f), gem);
         Shapes.Cone(spinner.transform, "Point", new Vector3(0f, -0.4f, 0f), new Vector3(1f, 0.8f, 1f), gem, new Vector3(180f, 0f, 0f));

@@ -134,8 +134,8 @@ internal sealed class PloughBuilder(PloughBlockGoal goal) : IMissionBuilder
         e.maxParticles = 2500;
         e.startVelocity = new Vector3(5f, -4f, 1f);
         e.spreadAngle = 30f;
-        e.startColor = Rgba.white.WithAlpha(0.95f);
-        e.endColor = Rgba.white.WithAlpha(0.5f);
+        e.startColor = Color.white.WithAlpha(0.95f);
+        e.endColor = Color.white.WithAlpha(0.5f);
         e.startSize = new FloatRange(0.15f, 0.3f);
         e.emissionRate = new FloatRange(500f, 600f);
         e.lifetime = new FloatRange(4f);

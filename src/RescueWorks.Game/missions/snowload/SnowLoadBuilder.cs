@@ -33,7 +33,7 @@ internal sealed class SnowLoadBuilder(SnowPileGoal pile, TruckBedGoal truck, Exc
         var bed = SnowBedModel.Build(dump.Bed);
         var truckMarker = dump.Root.AddComponent<MinimapMarker>();
         truckMarker.icon = MinimapIcon.Square;
-        truckMarker.color = new Rgba(0.4f, 0.8f, 1f);
+        truckMarker.color = new Color(0.4f, 0.8f, 1f);
         var spray = Spray(dump.Bed, new Vector3(0f, 1.6f, 2.6f));
 
         var toMachine = Flat(workPose.position - pile.Centre);
@@ -136,8 +136,8 @@ internal sealed class SnowLoadBuilder(SnowPileGoal pile, TruckBedGoal truck, Exc
         e.spreadAngle = 70f;
         e.emitRadius = 1f;
         e.gravityModifier = 0.4f;
-        e.startColor = Rgba.white.WithAlpha(0.95f);
-        e.endColor = Rgba.white.WithAlpha(0f);
+        e.startColor = Color.white.WithAlpha(0.95f);
+        e.endColor = Color.white.WithAlpha(0f);
         e.maxParticles = 160;
         e.randomSeed = 7301;
         go.SetActive(false);

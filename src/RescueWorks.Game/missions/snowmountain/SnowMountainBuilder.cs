@@ -70,8 +70,8 @@ internal sealed class SnowMountainBuilder(SnowMountainGoal goal) : IMissionBuild
         sparks.startSize = new FloatRange(0.3f, 0.6f);
         sparks.gravityModifier = 1f;
         sparks.lifetime = new FloatRange(0.8f, 1.4f);
-        sparks.startColor = new Rgba(0.85f, 0.95f, 1f, 1f);
-        sparks.endColor = new Rgba(1f, 1f, 1f, 0f);
+        sparks.startColor = new Color(0.85f, 0.95f, 1f, 1f);
+        sparks.endColor = new Color(1f, 1f, 1f, 0f);
 
         var grinding = mountain.GrindZone.AddComponent(new snoww { MountainCollideSound = mountain.GrindSound, spark = mountain.Sparks });
         // while the drum grinds, a view from beside the cab shows the drum and the face it cuts

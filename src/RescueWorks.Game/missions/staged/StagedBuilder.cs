@@ -60,7 +60,7 @@ internal sealed class StagedBuilder(TruckStageGoal truckStage, ExcavatorStageGoa
         truckGoal.AddComponent<TriggerScript4>();
         // no fire-rescue controller here to put the first goal on the minimap
         truckGoal.GetComponent<MinimapMarker>()!.enabled = true;
-        var wreckGoal = ParkingMarker.Build(scene, root.transform, excavatorStage.Spot, new Vector2(5f, 7f), new Rgba(1f, 0.75f, 0.1f));
+        var wreckGoal = ParkingMarker.Build(scene, root.transform, excavatorStage.Spot, new Vector2(5f, 7f), new Color(1f, 0.75f, 0.1f));
         wreckGoal.Root.AddComponent<TriggerScript4>();
         wreckGoal.Marker.enabled = true;
         wreckGoal.Root.SetActive(false);
@@ -73,7 +73,7 @@ internal sealed class StagedBuilder(TruckStageGoal truckStage, ExcavatorStageGoa
         crashMark.transform.position = wreck;
         var mark = crashMark.AddComponent<MinimapMarker>();
         mark.icon = MinimapIcon.Flag;
-        mark.color = new Rgba(1f, 0.3f, 0.2f);
+        mark.color = new Color(1f, 0.3f, 0.2f);
         mark.enabled = false;
         lm.Cones = cones;
 
@@ -102,7 +102,7 @@ internal sealed class StagedBuilder(TruckStageGoal truckStage, ExcavatorStageGoa
             [wreck + new Vector3(-8f, 0f, 15f), wreck + new Vector3(8f, 0f, 15f), wreck + new Vector3(8f, 0f, 18f), wreck + new Vector3(-8f, 0f, 18f)]);
         var gizmo = path.AddComponent<Gizmopathscript>();
         gizmo.Capture();
-        var shirts = new[] { new Rgba(0.9f, 0.3f, 0.3f), new Rgba(0.3f, 0.5f, 0.9f), new Rgba(0.4f, 0.8f, 0.4f) };
+        var shirts = new[] { new Color(0.9f, 0.3f, 0.3f), new Color(0.3f, 0.5f, 0.9f), new Color(0.4f, 0.8f, 0.4f) };
         for (int k = 0; k < shirts.Length; k++)
         {
             var walker = PedestrianModel.Build(scene, group.transform, new Pose(gizmo.path_objs[k].position, 90f), shirts[k]);
@@ -114,7 +114,7 @@ internal sealed class StagedBuilder(TruckStageGoal truckStage, ExcavatorStageGoa
     private static void Response(Scene scene, Transform parent, Vector3 wreck)
     {
         var group = new GameObject(scene, "PoliceAtScene", parent);
-        var car = CarModel.Build(scene, group.transform, CarKind.Car, new Rgba(0.95f, 0.95f, 0.95f), new Pose(wreck + new Vector3(14f, 0f, 2f), 300f));
+        var car = CarModel.Build(scene, group.transform, CarKind.Car, new Color(0.95f, 0.95f, 0.95f), new Pose(wreck + new Vector3(14f, 0f, 2f), 300f));
         VehicleRig.LightBar(car.Root.transform, "PoliceLights", new Vector3(0f, 1.72f, -0.25f), 1.2f).SetActive(true);
         group.SetActive(false);
     }

@@ -22,7 +22,7 @@ internal sealed class TowBuilder(TowGoal goal) : IMissionBuilder
     // the lay-by's zone is long enough to hold the whole rig, truck at its far end
     private static readonly Vector2 ZoneSize = new(8f, 14f);
 
-    private static readonly Rgba BusColour = new(0.95f, 0.75f, 0.15f);
+    private static readonly Color BusColour = new(0.95f, 0.75f, 0.15f);
 
     /// <summary>Where the truck stops: far enough into the lay-by that the bus behind it is off the road too.</summary>
     public Pose Goal => new(goal.DropOff.Local(0f, 0f, 16f), goal.DropOff.heading);

@@ -56,7 +56,7 @@ internal sealed class LogLoadBuilder(LogPileGoal logs, LogTruckGoal truck) : IMi
         var loading = logTruck.BedZone.AddComponent(new TriggerScript5 { Woodintruck = [.. logTruck.Loads], woodonroad = pile.Carried });
         var truckMarker = logTruck.Root.AddComponent<MinimapMarker>();
         truckMarker.icon = MinimapIcon.Square;
-        truckMarker.color = new Rgba(0.9f, 0.7f, 0.3f);
+        truckMarker.color = new Color(0.9f, 0.7f, 0.3f);
 
         var marker = lm.Reachpos[0]!;
         marker.SetActive(false);

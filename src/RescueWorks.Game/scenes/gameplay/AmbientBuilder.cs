@@ -54,7 +54,7 @@ internal static class AmbientBuilder
         WindmillModel.Build(scene, parent, new Pose(new Vector3(176f, 0f, -486f), 270f), degreesPerSecond: 48f);
     }
 
-    private static readonly Rgba[] Skins =
+    private static readonly Color[] Skins =
     [
         new(0.45f, 0.75f, 0.35f), new(0.95f, 0.6f, 0.2f), new(0.55f, 0.45f, 0.85f), new(0.9f, 0.4f, 0.5f), new(0.3f, 0.7f, 0.75f),
     ];

@@ -135,8 +135,8 @@ public static class GameplayScene
         gc.Weather[0] = Weather(scene, "Rain", rainLevels, e =>
         {
             e.startVelocity = new Vector3(0.5f, -14f, 0f);
-            e.startColor = new Rgba(0.7f, 0.8f, 1f, 0.55f);
-            e.endColor = new Rgba(0.7f, 0.8f, 1f, 0.4f);
+            e.startColor = new Color(0.7f, 0.8f, 1f, 0.55f);
+            e.endColor = new Color(0.7f, 0.8f, 1f, 0.4f);
             e.startSize = new FloatRange(0.06f, 0.09f);
             e.emissionRate = new FloatRange(500f, 600f);
             e.lifetime = new FloatRange(1.2f);
@@ -145,8 +145,8 @@ public static class GameplayScene
         {
             e.startVelocity = new Vector3(0.4f, -1.6f, 0f);
             e.spreadAngle = 25f;
-            e.startColor = Rgba.white.WithAlpha(0.9f);
-            e.endColor = Rgba.white.WithAlpha(0.6f);
+            e.startColor = Color.white.WithAlpha(0.9f);
+            e.endColor = Color.white.WithAlpha(0.6f);
             e.startSize = new FloatRange(0.12f, 0.22f);
             e.emissionRate = new FloatRange(160f, 200f);
             e.lifetime = new FloatRange(6f);
@@ -155,8 +155,8 @@ public static class GameplayScene
         {
             e.startVelocity = new Vector3(1.5f, 0.3f, 0f);
             e.spreadAngle = 40f;
-            e.startColor = new Rgba(0.75f, 0.65f, 0.5f, 0.25f);
-            e.endColor = new Rgba(0.75f, 0.65f, 0.5f, 0f);
+            e.startColor = new Color(0.75f, 0.65f, 0.5f, 0.25f);
+            e.endColor = new Color(0.75f, 0.65f, 0.5f, 0f);
             e.startSize = new FloatRange(1.5f, 3f);
             e.sizeGrowth = 0.6f;
             e.emissionRate = new FloatRange(20f, 30f);

@@ -10,7 +10,7 @@ namespace RescueWorks.Game.Scenes.Gameplay;
 /// <summary>Background traffic: cars and buses that drive a waypoint loop at a steady pace, solid to the player.</summary>
 internal static class TrafficBuilder
 {
-    private static readonly Rgba[] Paints =
+    private static readonly Color[] Paints =
     {
         new(0.2f, 0.4f, 0.85f), new(0.95f, 0.95f, 0.92f), new(0.15f, 0.15f, 0.17f), new(0.85f, 0.7f, 0.15f),
         new(0.3f, 0.65f, 0.35f), new(0.75f, 0.2f, 0.25f),

@@ -33,9 +33,9 @@ internal sealed class GarageSet
     {
         var lightingObject = new GameObject(scene, "Lighting");
         var lighting = lightingObject.AddComponent<SceneLighting>();
-        lighting.ambientColor = new Rgba(0.5f, 0.5f, 0.55f);
-        lighting.skyColor = new Rgba(0.5f, 0.68f, 0.9f);
-        lighting.horizonColor = new Rgba(0.78f, 0.84f, 0.92f);
+        lighting.ambientColor = new Color(0.5f, 0.5f, 0.55f);
+        lighting.skyColor = new Color(0.5f, 0.68f, 0.9f);
+        lighting.horizonColor = new Color(0.78f, 0.84f, 0.92f);
         lighting.fog = false;
 
         var sun = new GameObject(scene, "Sun");
@@ -43,14 +43,14 @@ internal sealed class GarageSet
         var sunLight = sun.AddComponent<Light>();
         sunLight.type = LightType.Directional;
         sunLight.intensity = 1.05f;
-        sunLight.color = new Rgba(1f, 0.97f, 0.9f);
+        sunLight.color = new Color(1f, 0.97f, 0.9f);
 
         var hall = new GameObject(scene, "GarageHall");
-        var floor = new Material(new Rgba(0.55f, 0.56f, 0.58f), "hall floor");
-        var wall = new Material(new Rgba(0.78f, 0.74f, 0.68f), "hall wall");
-        var trim = new Material(new Rgba(0.8f, 0.12f, 0.1f), "hall trim");
-        var door = new Material(new Rgba(0.7f, 0.72f, 0.76f), "roller door");
-        var stripe = new Material(new Rgba(1f, 0.8f, 0.1f), "floor stripe");
+        var floor = new Material(new Color(0.55f, 0.56f, 0.58f), "hall floor");
+        var wall = new Material(new Color(0.78f, 0.74f, 0.68f), "hall wall");
+        var trim = new Material(new Color(0.8f, 0.12f, 0.1f), "hall trim");
+        var door = new Material(new Color(0.7f, 0.72f, 0.76f), "roller door");
+        var stripe = new Material(new Color(1f, 0.8f, 0.1f), "floor stripe");
         Block(hall, "Floor", new Vector3(0f, -0.05f, 4f), new Vector3(44f, 0.1f, 40f), floor);
         Block(hall, "BackWall", new Vector3(0f, 5f, 14f), new Vector3(44f, 10f, 0.5f), wall);
         Block(hall, "LeftWall", new Vector3(-16f, 5f, 4f), new Vector3(0.5f, 10f, 40f), wall);
@@ -72,7 +72,7 @@ internal sealed class GarageSet
         deck.transform.localScale = new Vector3(11f, 0.2f, 11f);
         var deckRenderer = deck.AddComponent<MeshRenderer>();
         deckRenderer.shape = PrimitiveShape.Cylinder;
-        deckRenderer.material = new Material(new Rgba(0.25f, 0.26f, 0.3f), "turntable");
+        deckRenderer.material = new Material(new Color(0.25f, 0.26f, 0.3f), "turntable");
         var rim = new GameObject(scene, "Rim", table.transform);
         rim.transform.localPosition = new Vector3(0f, 0.08f, 0f);
         rim.transform.localScale = new Vector3(11.6f, 0.16f, 11.6f);
@@ -110,7 +110,7 @@ internal sealed class GarageSet
         go.transform.LookAt(lookAt);
         var camera = go.AddComponent<Camera>();
         camera.fieldOfView = fieldOfView;
-        camera.clearColor = new Rgba(0.45f, 0.62f, 0.85f);
+        camera.clearColor = new Color(0.45f, 0.62f, 0.85f);
         return go;
     }
 

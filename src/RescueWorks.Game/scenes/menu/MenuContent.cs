@@ -1,3 +1,4 @@
+using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Ui;
 using RescueWorks.Game.Vehicles.FireTruck;
 

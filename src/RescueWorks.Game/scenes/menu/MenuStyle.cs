@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Ui;
 
 namespace RescueWorks.Game.Scenes.Menu;

@@ -20,8 +20,8 @@ public static class DustCloud
         dust.spreadAngle = 60f;
         dust.emitRadius = 0.5f;
         dust.gravityModifier = 0.05f;
-        dust.startColor = new Rgba(0.45f, 0.34f, 0.22f, 0.8f);
-        dust.endColor = new Rgba(0.6f, 0.52f, 0.42f, 0f);
+        dust.startColor = new Color(0.45f, 0.34f, 0.22f, 0.8f);
+        dust.endColor = new Color(0.6f, 0.52f, 0.42f, 0f);
         dust.maxParticles = 120;
         dust.randomSeed = seed;
         go.SetActive(false);

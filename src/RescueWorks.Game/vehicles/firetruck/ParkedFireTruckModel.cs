@@ -57,8 +57,8 @@ public static class ParkedFireTruckModel
         emitter.emissionRate = new FloatRange(180f, 230f);
         emitter.startSize = new FloatRange(0.25f, 0.6f);
         emitter.sizeGrowth = 0.6f;
-        emitter.startColor = new Rgba(0.65f, 0.82f, 1f, 0.85f);
-        emitter.endColor = new Rgba(0.85f, 0.93f, 1f, 0f);
+        emitter.startColor = new Color(0.65f, 0.82f, 1f, 0.85f);
+        emitter.endColor = new Color(0.85f, 0.93f, 1f, 0f);
         emitter.floorHeight = 0f;
         emitter.maxParticles = 640;
         emitter.randomSeed = 4100 + variant;
@@ -76,7 +76,7 @@ public static class ParkedFireTruckModel
 
         // the splash where the water comes down, so the player sees what the water reaches
         var mark = Shapes.Pivot(jet.transform, "LandingMark", Vector3.Zero);
-        var splash = Palette.For(root.Scene).Glowing(new Rgba(0.75f, 0.9f, 1f), new Rgba(0.3f, 0.55f, 0.9f), "water splash");
+        var splash = Palette.For(root.Scene).Glowing(new Color(0.75f, 0.9f, 1f), new Color(0.3f, 0.55f, 0.9f), "water splash");
         Shapes.Cylinder(mark.transform, "Splash", Vector3.Zero, new Vector3(1.4f, 0.05f, 1.4f), splash);
         Shapes.Cylinder(mark.transform, "Ring", new Vector3(0f, -0.01f, 0f), new Vector3(2.2f, 0.03f, 2.2f), Palette.For(root.Scene).White);
 

@@ -12,12 +12,12 @@ public sealed class TruckPaint : Behaviour
     public Material? body;
 
     /// <summary>The colour the truck comes in.</summary>
-    public Rgba factory;
+    public Color factory;
 
     /// <summary>The garage's paint on the body, or null for the truck's own colour.</summary>
     public int? paint { get; private set; }
 
-    public Rgba colour => body?.color ?? factory;
+    public Color colour => body?.color ?? factory;
 
     public void Apply(int? chosen)
     {

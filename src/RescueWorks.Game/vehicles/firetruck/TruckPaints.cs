@@ -1,3 +1,4 @@
+using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Prefs;
 using RescueWorks.Engine.Render;
 using RescueWorks.Game.LevelRun;
@@ -7,7 +8,7 @@ namespace RescueWorks.Game.Vehicles.FireTruck;
 /// <summary>The body colours the garage offers, and each truck's choice of them (free, kept per truck).</summary>
 public static class TruckPaints
 {
-    public static readonly IReadOnlyList<Rgba> Colours =
+    public static readonly IReadOnlyList<Color> Colours =
     [
         new(0.86f, 0.1f, 0.08f), new(0.98f, 0.78f, 0.1f), new(0.72f, 0.9f, 0.12f),
         new(0.95f, 0.95f, 0.95f), new(0.15f, 0.35f, 0.75f), new(0.1f, 0.1f, 0.12f),

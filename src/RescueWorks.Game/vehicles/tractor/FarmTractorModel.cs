@@ -246,11 +246,11 @@ public static class FarmTractorModel
         var holder = Shapes.Pivot(t, "Indicator", at);
         Shapes.Box(holder.transform, "Housing", Vector3.Zero, new Vector3(0.16f, 0.1f, 0.1f), p.Black);
         var lens = Shapes.Box(holder.transform, "Lens", Vector3.Zero, new Vector3(0.18f, 0.12f, 0.12f),
-            p.Flat(new Rgba(1f, 0.6f, 0.05f), "indicator amber"));
+            p.Flat(new Color(1f, 0.6f, 0.05f), "indicator amber"));
         lens.SetActive(false);
         var light = holder.AddComponent<Light>();
         // a blinker glows on its own mudguard and cab; with a longer reach it flooded the field amber in daylight
-        (light.type, light.color, light.range, light.intensity) = (LightType.Point, new Rgba(1f, 0.6f, 0.1f), 1f, 1.2f);
+        (light.type, light.color, light.range, light.intensity) = (LightType.Point, new Color(1f, 0.6f, 0.1f), 1f, 1.2f);
         light.enabled = false;
         var mirror = holder.AddComponent<IndicatorLamp>();
         (mirror.lamp, mirror.lens) = (light, lens);

@@ -1,8 +1,12 @@
 using System.Globalization;
+using System.Numerics;
 
-namespace RescueWorks.Engine.Ui;
+namespace RescueWorks.Engine.Core;
 
-/// <summary>A colour with alpha, each channel 0..1.</summary>
+/// <summary>
+/// A colour with alpha, each channel 0..1, for the UI and the 3D world alike (the world allows
+/// channels above 1 for bright emission; the renderer clamps them when it needs bytes).
+/// </summary>
 public readonly record struct Color(float r, float g, float b, float a = 1f)
 {
     public static Color white => new(1f, 1f, 1f);
@@ -20,6 +24,7 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
 
     public Color WithAlpha(float alpha) => this with { a = alpha };
 
+    /// <summary>Linear blend, <paramref name="t"/> clamped to [0, 1].</summary>
     public static Color Lerp(Color from, Color to, float t)
     {
         t = Math.Clamp(t, 0f, 1f);
@@ -33,8 +38,18 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
     /// <summary>Channel-wise product: a tint applied to a colour.</summary>
     public static Color operator *(Color x, Color y) => new(x.r * y.r, x.g * y.g, x.b * y.b, x.a * y.a);
 
+    /// <summary>Scales the colour channels, not alpha (an intensity).</summary>
+    public static Color operator *(Color x, float k) => new(x.r * k, x.g * k, x.b * k, x.a);
+
+    public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
+
     /// <summary>Channels as bytes, clamped, for the renderer.</summary>
     public (byte r, byte g, byte b, byte a) ToBytes() => (ToByte(r), ToByte(g), ToByte(b), ToByte(a));
+
+    /// <summary>The colour channels as a vector, for shaders.</summary>
+    public Vector3 ToVector3() => new(r, g, b);
+
+    public Vector4 ToVector4() => new(r, g, b, a);
 
     /// <summary>Parses "#RGB", "#RRGGBB" or "#RRGGBBAA" (the '#' is optional).</summary>
     /// <exception cref="FormatException">Anything else.</exception>
@@ -61,10 +76,10 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
                 color = new Color(((v >> 8) & 0xF) / 15f, ((v >> 4) & 0xF) / 15f, (v & 0xF) / 15f);
                 return true;
             case 6:
-                color = new Color(((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f);
+                color = FromBytes((byte)(v >> 16), (byte)(v >> 8), (byte)v);
                 return true;
             case 8:
-                color = new Color(((v >> 24) & 0xFF) / 255f, ((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f);
+                color = FromBytes((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
                 return true;
             default:
                 return false;
