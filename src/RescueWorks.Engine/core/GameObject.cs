@@ -8,6 +8,7 @@ public sealed class GameObject
 {
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    private string _tag = "Untagged";
 
     /// <summary>Creates an active object at the scene root, or under <paramref name="parent"/>.</summary>
     public GameObject(Scene scene, string name, Transform? parent = null)
@@ -25,7 +26,19 @@ public sealed class GameObject
 
     public string name { get; set; }
 
-    public string tag { get; set; } = "Untagged";
+    public string tag
+    {
+        get => _tag;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (_tag == value)
+                return;
+            var old = _tag;
+            _tag = value;
+            Scene.Retag(this, old);
+        }
+    }
 
     public int layer { get; set; }
 
@@ -40,6 +53,9 @@ public sealed class GameObject
     internal bool PendingDestroy { get; set; }
 
     internal long Order { get; set; }
+
+    /// <summary>Still in the scene's object list (destroyed objects stay there until the frame's end).</summary>
+    internal bool Listed { get; set; }
 
     public IReadOnlyList<Component> Components => _components;
 

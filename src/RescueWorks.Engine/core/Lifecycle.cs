@@ -14,6 +14,8 @@ internal sealed class Lifecycle
     private readonly List<Component> _pendingStart = new();
     private long _nextOrder;
     private bool _anyDestroyed;
+    // components by the class or interface a lookup asked for, in registration order, kept in step with _all
+    private readonly Dictionary<Type, List<Component>> _byType = new();
 
     public Lifecycle(Scene scene) => _scene = scene;
 
@@ -23,12 +25,29 @@ internal sealed class Lifecycle
     {
         c.Order = _nextOrder++;
         _all.Add(c);
+        foreach (var (type, list) in _byType)
+            if (type.IsInstanceOfType(c))
+                list.Add(c);
         var cb = CallbackTable.For(c.GetType());
         if ((cb & Callbacks.Update) != 0) _update.Add(c);
         if ((cb & Callbacks.FixedUpdate) != 0) _fixed.Add(c);
         if ((cb & Callbacks.LateUpdate) != 0) _late.Add(c);
         if (c.gameObject.activeInHierarchy)
             Wake(c);
+    }
+
+    /// <summary>Every registered component that is a <typeparamref name="T"/>, destroyed ones included until the sweep.</summary>
+    public List<Component> OfType<T>() where T : class
+    {
+        if (!_byType.TryGetValue(typeof(T), out var list))
+        {
+            list = new List<Component>();
+            foreach (var c in _all)
+                if (c is T)
+                    list.Add(c);
+            _byType[typeof(T)] = list;
+        }
+        return list;
     }
 
     public void Activated(GameObject go)
@@ -157,6 +176,8 @@ internal sealed class Lifecycle
             return;
         _anyDestroyed = false;
         _all.RemoveAll(static c => c.IsDestroyed);
+        foreach (var list in _byType.Values)
+            list.RemoveAll(static c => c.IsDestroyed);
         _update.RemoveAll(static c => c.IsDestroyed);
         _fixed.RemoveAll(static c => c.IsDestroyed);
         _late.RemoveAll(static c => c.IsDestroyed);

@@ -13,6 +13,9 @@ public sealed class Scene
     private readonly List<GameObject> _objects = new();
     private readonly List<GameObject> _pendingDestroy = new();
     private readonly List<Component> _pendingComponentDestroy = new();
+    // each tag's objects in creation order, so tag lookups in per-frame code skip the rest of the city
+    private readonly Dictionary<string, List<GameObject>> _byTag = new();
+    private readonly HashSet<string> _tagsWithDestroyed = new();
     private long _nextOrder;
     private PhysicsWorld? _physics;
 
@@ -55,19 +58,72 @@ public sealed class Scene
     {
         go.Order = _nextOrder++;
         _objects.Add(go);
+        go.Listed = true;
+        Tagged(go.tag).Add(go);
+    }
+
+    internal void Retag(GameObject go, string old)
+    {
+        if (!go.Listed)
+            return;
+        var from = Tagged(old);
+        from.RemoveAt(IndexIn(from, go));
+        var to = Tagged(go.tag);
+        int at = IndexIn(to, go);
+        to.Insert(at < 0 ? ~at : at, go);
+        if (go.IsDestroyed)
+            _tagsWithDestroyed.Add(go.tag);
+    }
+
+    private List<GameObject> Tagged(string tag)
+    {
+        if (!_byTag.TryGetValue(tag, out var list))
+            _byTag[tag] = list = new List<GameObject>();
+        return list;
+    }
+
+    /// <summary>Where <paramref name="go"/> sits in a creation-ordered list, or the complement of where it would go.</summary>
+    private static int IndexIn(List<GameObject> list, GameObject go)
+    {
+        int lo = 0, hi = list.Count - 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            long order = list[mid].Order;
+            if (order == go.Order)
+                return mid;
+            if (order < go.Order)
+                lo = mid + 1;
+            else
+                hi = mid - 1;
+        }
+        return ~lo;
     }
 
     /// <summary>First active object with this tag, in creation order.</summary>
     public GameObject? FindWithTag(string tag)
     {
-        foreach (var o in _objects)
-            if (o.activeInHierarchy && !o.PendingDestroy && o.tag == tag)
-                return o;
+        if (_byTag.TryGetValue(tag, out var list))
+            foreach (var o in list)
+                if (o.activeInHierarchy && !o.PendingDestroy)
+                    return o;
         return null;
     }
 
-    public IEnumerable<GameObject> FindGameObjectsWithTag(string tag) =>
-        _objects.Where(o => o.activeInHierarchy && !o.PendingDestroy && o.tag == tag);
+    public IEnumerable<GameObject> FindGameObjectsWithTag(string tag)
+    {
+        ArgumentNullException.ThrowIfNull(tag);
+        return ActiveTagged(tag);
+    }
+
+    private IEnumerable<GameObject> ActiveTagged(string tag)
+    {
+        if (!_byTag.TryGetValue(tag, out var list))
+            yield break;
+        foreach (var o in list)
+            if (o.activeInHierarchy && !o.PendingDestroy)
+                yield return o;
+    }
 
     /// <summary>An active object by name, or by a slash-separated path from a root.</summary>
     public GameObject? Find(string nameOrPath)
@@ -89,14 +145,14 @@ public sealed class Scene
     /// <summary>First enabled component of this class on an active object.</summary>
     public T? FindObjectOfType<T>() where T : class
     {
-        foreach (var c in Lifecycle.All)
-            if (c is T t && c.isActiveAndEnabled)
-                return t;
+        foreach (var c in Lifecycle.OfType<T>())
+            if (c.isActiveAndEnabled)
+                return (T)(object)c;
         return null;
     }
 
     public IEnumerable<T> FindObjectsOfType<T>() where T : class =>
-        Lifecycle.All.Where(c => c is T && c.isActiveAndEnabled).Cast<T>();
+        Lifecycle.OfType<T>().Where(c => c.isActiveAndEnabled).Cast<T>();
 
     /// <summary>Destroys at the end of the frame; until then the object is still its parent's child.</summary>
     public void Destroy(GameObject go)
@@ -130,7 +186,18 @@ public sealed class Scene
                 DestroyNow(go);
         }
         Lifecycle.Sweep();
+        if (_tagsWithDestroyed.Count == 0)
+            return;
         _objects.RemoveAll(static o => o.IsDestroyed);
+        foreach (var tag in _tagsWithDestroyed)
+            _byTag[tag].RemoveAll(static o =>
+            {
+                if (!o.IsDestroyed)
+                    return false;
+                o.Listed = false;
+                return true;
+            });
+        _tagsWithDestroyed.Clear();
     }
 
     private void DestroyNow(GameObject go)
@@ -142,6 +209,7 @@ public sealed class Scene
         foreach (var c in go.Components.ToArray())
             Lifecycle.Destroyed(c);
         go.IsDestroyed = true;
+        _tagsWithDestroyed.Add(go.tag);
         Tweens.Kill(go);
         go.transform.parent?.RemoveChild(go.transform);
     }
@@ -158,6 +226,10 @@ public sealed class Scene
         Tweens.Clear();
         _physics?.Dispose();
         Lifecycle.Sweep();
+        foreach (var o in _objects)
+            o.Listed = false;
         _objects.Clear();
+        _byTag.Clear();
+        _tagsWithDestroyed.Clear();
     }
 }

@@ -19,6 +19,9 @@ public sealed class InputBindings
     private readonly List<string> _order = new();
     private readonly List<PadButtonAlias> _padAliases = new();
     private readonly HashSet<int> _owned = new();
+    // the button actions in order, for the per-frame translation; rebuilt when the table changes
+    private ActionBinding[] _buttons = [];
+    private int _buttonsVersion = -1;
 
     public IReadOnlyDictionary<string, ActionBinding> Actions => _actions;
 
@@ -262,28 +265,35 @@ public sealed class InputBindings
                 held[(int)a.Key] = true;
         InputContext now = live & ~off;
         _owned.Clear();
-        foreach (var name in _order)
+        foreach (var b in Buttons())
         {
-            var b = _actions[name];
-            if (b.GameKey == KeyCode.None)
-                continue;
             int g = (int)b.GameKey;
             if ((b.Contexts & now) != 0)
             {
                 // the first live owner decides; a second live one may only add to it
                 if (_owned.Add(g))
                     held[g] = false;
-                foreach (var k in b.Keys)
-                    if (raw[(int)k])
+                var keys = b.Keys;
+                for (int i = 0; i < keys.Count; i++)
+                    if (raw[(int)keys[i]])
                         held[g] = true;
             }
         }
-        foreach (var name in _order)
+        foreach (var b in Buttons())
         {
-            var b = _actions[name];
-            if (b.GameKey != KeyCode.None && !_owned.Contains((int)b.GameKey) && (b.Contexts & live & off) != 0)
+            if (!_owned.Contains((int)b.GameKey) && (b.Contexts & live & off) != 0)
                 held[(int)b.GameKey] = false;
         }
+    }
+
+    private ActionBinding[] Buttons()
+    {
+        if (_buttonsVersion != Version)
+        {
+            _buttons = _order.Select(n => _actions[n]).Where(b => b.GameKey != KeyCode.None).ToArray();
+            _buttonsVersion = Version;
+        }
+        return _buttons;
     }
 
     private static float Read(InputRig rig, PadAxis axis) => axis switch
