@@ -80,7 +80,7 @@ public sealed class UiRenderer
     private void MapControls(Scene scene)
     {
         _controls.Clear();
-        foreach (var control in scene.FindObjectsOfType<Selectable>())
+        foreach (var control in scene.Ui.Controls)
         {
             var target = control.targetGraphic ?? control.GetComponent<Graphic>();
             if (target is not null)
