@@ -107,6 +107,7 @@ public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
         using var input = new RaylibInput();
         var times = new FrameTimes();
         using var view = new ViewTarget();
+        using var kept = new FrameCache();
         var pacer = new FramePacer(CapFps(window.FpsLimit));
         double? firstFrameMs = null;
         Scene? pictured = null;
@@ -167,15 +168,35 @@ public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
             if (covered && !wasCovered)
                 view.Forget();
             wasCovered = covered;
-            DrawWorld(runtime.Scene, renderer, view, covered);
-            // the rasterisers start on the world while the labels and the UI are built
-            GlFlush.Now();
-            if (!covered)
+            var renderWidth = Raylib.GetRenderWidth();
+            var renderHeight = Raylib.GetRenderHeight();
+            // A still view (the menu) keeps its last frame and redraws only what changed in it.
+            var keepable = !covered && !paths.Visible && renderWidth == Raylib.GetScreenWidth() && renderHeight == Raylib.GetScreenHeight();
+            var plan = kept.Plan(runtime.Scene, ui, renderWidth, renderHeight, keepable);
+            if (plan is { } changed)
             {
-                labels.Draw(runtime.Scene, renderer.MainView, scale);
-                paths.Draw(runtime.Scene, renderer.MainView, scale);
+                if (!changed.IsEmpty)
+                {
+                    kept.Begin(changed, renderWidth, renderHeight);
+                    renderer.Draw(runtime.Scene, renderWidth, renderHeight);
+                    GlFlush.Now();
+                    ui.Draw(runtime.Scene);
+                    kept.End();
+                }
+                kept.Present();
             }
-            ui.Draw(runtime.Scene);
+            else
+            {
+                DrawWorld(runtime.Scene, renderer, view, covered);
+                // the rasterisers start on the world while the labels and the UI are built
+                GlFlush.Now();
+                if (!covered)
+                {
+                    labels.Draw(runtime.Scene, renderer.MainView, scale);
+                    paths.Draw(runtime.Scene, renderer.MainView, scale);
+                }
+                ui.Draw(runtime.Scene);
+            }
             if (isLastFrame && options.ScreenshotPath is { } path)
                 screenshotMissing = !SaveScreenshot(path, announce: false, toast, output);
             if (wantsScreenshot)

@@ -9,9 +9,7 @@ internal static class ViewClear
     public static void Clear(Camera camera, SceneLighting lighting, in ViewSetup view, int renderHeight)
     {
         var p = view.Pixels;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor((int)p.X, (int)(renderHeight - p.Y - p.Height), (int)p.Width, (int)p.Height);
+        ClipArea.Begin((int)p.X, (int)(renderHeight - p.Y - p.Height), (int)p.Width, (int)p.Height);
         switch (camera.clearFlags)
         {
             case CameraClearFlags.DepthOnly:
@@ -28,7 +26,7 @@ internal static class ViewClear
                 ClearTo(RaylibColor.From(lighting.horizonColor));
                 break;
         }
-        Rlgl.DisableScissorTest();
+        ClipArea.End();
     }
 
     public static void ClearTo(Color c)

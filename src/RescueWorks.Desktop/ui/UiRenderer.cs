@@ -24,12 +24,23 @@ public sealed class UiRenderer
     private readonly HashSet<MinimapView> _mapsDrawn = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Graphic, Selectable> _controls = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(string, int, int, bool), List<string>> _wrapped = new();
+    private readonly UiDamage _damage = new();
 
     public UiRenderer(UiFonts fonts, MinimapRenderer minimap)
     {
         _fonts = fonts;
         _minimap = minimap;
     }
+
+    /// <summary>Where the UI changed since the last time this was asked (see <see cref="ForgetChanges"/>).</summary>
+    internal ScreenBox Changes(Scene scene)
+    {
+        MapControls(scene);
+        return _damage.Changes(scene, g => _controls.TryGetValue(g, out var c) ? c.state : SelectionState.Normal);
+    }
+
+    /// <summary>The next <see cref="Changes"/> compares with nothing: everything it sees is new.</summary>
+    internal void ForgetChanges() => _damage.Reset();
 
     public void Draw(Scene scene)
     {
@@ -80,7 +91,7 @@ public sealed class UiRenderer
     private void MapControls(Scene scene)
     {
         _controls.Clear();
-        foreach (var control in scene.FindObjectsOfType<Selectable>())
+        foreach (var control in scene.Ui.Controls)
         {
             var target = control.targetGraphic ?? control.GetComponent<Graphic>();
             if (target is not null)
@@ -195,7 +206,16 @@ public sealed class UiRenderer
 
     private static void Clip(Rect r, Action draw)
     {
-        Raylib.BeginScissorMode((int)MathF.Floor(r.x), (int)MathF.Floor(r.y), (int)MathF.Ceiling(r.width), (int)MathF.Ceiling(r.height));
+        int x = (int)MathF.Floor(r.x), y = (int)MathF.Floor(r.y), w = (int)MathF.Ceiling(r.width), h = (int)MathF.Ceiling(r.height);
+        // inside a partial redraw the clip is cut to it (that frame is never scaled for the screen's DPI)
+        if (ClipArea.HasOuter)
+        {
+            ClipArea.Begin(x, Rlgl.GetFramebufferHeight() - (y + h), w, h);
+            draw();
+            ClipArea.End();
+            return;
+        }
+        Raylib.BeginScissorMode(x, y, w, h);
         draw();
         Raylib.EndScissorMode();
     }

@@ -1,4 +1,5 @@
 using RescueWorks.Engine.Core;
+using RescueWorks.Engine.Render;
 
 namespace RescueWorks.Engine.Ui;
 
@@ -7,11 +8,14 @@ namespace RescueWorks.Engine.Ui;
 /// press on it while <see cref="interactable"/>, and reports a click when a finger is released
 /// over the same control it pressed.
 /// </summary>
-public abstract class Selectable : Component, IPointerHandler
+public abstract class Selectable : Component, IPointerHandler, IRenderListed
 {
     private readonly List<(int finger, bool over)> _presses = new();
     private bool _interactable = true;
     private RectTransform? _rect;
+    private int _listIndex = -1;
+
+    int IRenderListed.ListIndex { get => _listIndex; set => _listIndex = value; }
 
     /// <summary>A control that is not interactable still blocks the pointer but ignores it.</summary>
     public bool interactable
@@ -79,8 +83,11 @@ public abstract class Selectable : Component, IPointerHandler
             Clicked(e);
     }
 
+    public override void OnEnable() => Scene.Ui.ControlList.Add(this);
+
     public override void OnDisable()
     {
+        Scene.Ui.ControlList.Remove(this);
         _presses.Clear();
         IsHovered = false;
     }

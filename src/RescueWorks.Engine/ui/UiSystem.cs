@@ -1,6 +1,7 @@
 using System.Numerics;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Input;
+using RescueWorks.Engine.Render;
 
 namespace RescueWorks.Engine.Ui;
 
@@ -22,6 +23,7 @@ public sealed class UiSystem
     private readonly Scene _scene;
     private readonly UiDrawOrder _order = new();
     private readonly PointerRouter _pointers;
+    internal readonly RenderList<Selectable> ControlList = new();
 
     internal UiSystem(Scene scene)
     {
@@ -32,6 +34,12 @@ public sealed class UiSystem
         scene.Runtime.Input.ClearVirtualInputs();
         scene.Runtime.Input.keysCaptured = false;
     }
+
+    /// <summary>
+    /// Every enabled control on an active object, in no particular order; controls join as they
+    /// are enabled, so whoever draws them never walks the scene.
+    /// </summary>
+    public IReadOnlyList<Selectable> Controls => ControlList.Items;
 
     /// <summary>The focus ring the keys and the pad move.</summary>
     public UiFocus Focus { get; }
