@@ -2,7 +2,7 @@ using RescueWorks.Desktop.Render;
 using RescueWorks.Engine.Core;
 using RescueWorks.Engine.Render;
 using RescueWorks.Engine.Ui;
-using UiColor = RescueWorks.Engine.Ui.Color;
+using UiColor = RescueWorks.Engine.Core.Color;
 using UiImage = RescueWorks.Engine.Ui.Image;
 
 namespace RescueWorks.Desktop.Ui;

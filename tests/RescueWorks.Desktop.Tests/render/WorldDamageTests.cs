@@ -51,7 +51,7 @@ public sealed class WorldDamageTests
         Assert.True(gone.X0 > Width / 2f);
 
         // a change of material is a change, though nothing moved
-        near.material.color = new Rgba(1f, 0f, 0f);
+        near.material.color = new Color(1f, 0f, 0f);
         Assert.False(_damage.Changes(Scene, Width, Height)!.Value.IsEmpty);
 
         camera.transform.position += new Vector3(0f, 0.1f, 0f);
