@@ -95,16 +95,18 @@ public sealed class SceneRenderer : IDisposable
                 MainView = (camera, view);
             ViewClear.Clear(camera, lighting, view, renderHeight);
             DrawView(world, view, camera.Sees, renderWidth, renderHeight, withParticles: true, withFog: true, withPointLights: true,
-                SkyBand.For(camera, lighting));
+                SkyBand.For(camera, lighting), flushEarly: true);
         }
     }
 
     /// <summary>
     /// Draws the world from a view into its pixels; the minimap uses this with its own top-down view.
     /// The caller has cleared the area; a sky is painted where nothing opaque was drawn.
+    /// <paramref name="flushEarly"/> hands the near standing geometry to the rasterisers as soon as
+    /// it is submitted, so they work through it while the rest of the view is.
     /// </summary>
     internal void DrawView(RenderWorld world, in ViewSetup view, Func<int, bool> layerVisible, int renderWidth, int renderHeight,
-        bool withParticles, bool withFog, bool withPointLights, SkyBand? sky = null)
+        bool withParticles, bool withFog, bool withPointLights, SkyBand? sky = null, bool flushEarly = false)
     {
         var p = view.Pixels;
         Rlgl.DrawRenderBatchActive();
@@ -128,6 +130,8 @@ public sealed class SceneRenderer : IDisposable
         // shading of what is hidden behind.
         CollectBatches(view, layerVisible);
         DrawParts(_standingParts);
+        if (flushEarly)
+            GlFlush.Now();
 
         _transparent.Clear();
         foreach (var renderer in world.Renderers)
