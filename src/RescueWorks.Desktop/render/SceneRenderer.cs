@@ -126,6 +126,9 @@ public sealed class SceneRenderer : IDisposable
         _shader.SetFrame(view.Eye, view.Forward, RaylibSpace.Direction(fl.SunDirection), fl.SunColor, fl.Ambient, fl.FogColor,
             fl.FogStart, fl.FogEnd);
 
+        // Opaque draws cover what is behind them whole: blending them would change no pixel, but
+        // costs the software renderer a read and a mix of every pixel it shades.
+        Rlgl.DisableColorBlend();
         // Near first, and the floor after what stands on it: the depth test then spares the
         // shading of what is hidden behind.
         CollectBatches(view, layerVisible);
@@ -159,6 +162,7 @@ public sealed class SceneRenderer : IDisposable
         }
         DrawParts(_floorParts);
         _drawer.EndView();
+        Rlgl.EnableColorBlend();
         if (withParticles)
             _shadows.Draw(world, view, layerVisible, _counters);
         sky?.Draw();
@@ -213,6 +217,10 @@ public sealed class SceneRenderer : IDisposable
                 i++;
                 continue;
             }
+            // built per blending too: opaque draws go without it, see-through ones with it
+            Rlgl.DisableColorBlend();
+            _drawer.WarmUp(variant, mesh, texture?.Id ?? Rlgl.GetTextureIdDefault());
+            Rlgl.EnableColorBlend();
             _drawer.WarmUp(variant, mesh, texture?.Id ?? Rlgl.GetTextureIdDefault());
             _cold.RemoveAt(i);
         }
