@@ -122,6 +122,12 @@ public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
         starting.GetAwaiter().GetResult();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
+        var stepper = new FrameStepper(() => clock.Elapsed.TotalSeconds, stepDelta =>
+        {
+            runtime.Step(session.Input(input.Read(stepDelta)), stepDelta);
+            input.ApplyCursor(runtime.Input);
+            audio.Update(runtime.Audio);
+        });
         var frame = 0;
         while (true)
         {
@@ -144,12 +150,7 @@ public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
             Raylib.SetMasterVolume(focused ? 1f : 0f);
             var wantsScreenshot = hostKeys && Raylib.IsKeyPressed(KeyboardKey.F12);
 
-            if (!closing)
-            {
-                runtime.Step(session.Input(input.Read(delta)), delta);
-                input.ApplyCursor(runtime.Input);
-                audio.Update(runtime.Audio);
-            }
+            stepper.FrameStart(closing);
             frame++;
             var isLastFrame = closing || session.Finished || (options.Frames is { } max && frame >= max);
 
@@ -202,7 +203,18 @@ public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
             if (wantsScreenshot)
                 SaveScreenshot(ScreenshotFiles.NextPath(), announce: true, toast, output);
             toast.Draw(delta);
-            Raylib.EndDrawing();
+            if (FrameStepper.MayStepAhead(isLastFrame, focused, pacer.PeriodSeconds))
+            {
+                // what EndDrawing does, with the next step between the input it polls and the
+                // swap, which waits for the rasterisers: both views of this frame are drawn by now
+                GlFlush.Now();
+                Raylib.PollInputEvents();
+                if (!Raylib.WindowShouldClose() && !stop.Requested)
+                    stepper.StepAhead();
+                Raylib.SwapScreenBuffer();
+            }
+            else
+                Raylib.EndDrawing();
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
                 strays.Empty();
             var workEnd = clock.Elapsed.TotalSeconds;

@@ -95,16 +95,18 @@ public sealed class SceneRenderer : IDisposable
                 MainView = (camera, view);
             ViewClear.Clear(camera, lighting, view, renderHeight);
             DrawView(world, view, camera.Sees, renderWidth, renderHeight, withParticles: true, withFog: true, withPointLights: true,
-                SkyBand.For(camera, lighting));
+                SkyBand.For(camera, lighting), flushEarly: true);
         }
     }
 
     /// <summary>
     /// Draws the world from a view into its pixels; the minimap uses this with its own top-down view.
     /// The caller has cleared the area; a sky is painted where nothing opaque was drawn.
+    /// <paramref name="flushEarly"/> hands the near standing geometry to the rasterisers as soon as
+    /// it is submitted, so they work through it while the rest of the view is.
     /// </summary>
     internal void DrawView(RenderWorld world, in ViewSetup view, Func<int, bool> layerVisible, int renderWidth, int renderHeight,
-        bool withParticles, bool withFog, bool withPointLights, SkyBand? sky = null)
+        bool withParticles, bool withFog, bool withPointLights, SkyBand? sky = null, bool flushEarly = false)
     {
         var p = view.Pixels;
         Rlgl.DrawRenderBatchActive();
@@ -124,10 +126,15 @@ public sealed class SceneRenderer : IDisposable
         _shader.SetFrame(view.Eye, view.Forward, RaylibSpace.Direction(fl.SunDirection), fl.SunColor, fl.Ambient, fl.FogColor,
             fl.FogStart, fl.FogEnd);
 
+        // Opaque draws cover what is behind them whole: blending them would change no pixel, but
+        // costs the software renderer a read and a mix of every pixel it shades.
+        Rlgl.DisableColorBlend();
         // Near first, and the floor after what stands on it: the depth test then spares the
         // shading of what is hidden behind.
         CollectBatches(view, layerVisible);
         DrawParts(_standingParts);
+        if (flushEarly)
+            GlFlush.Now();
 
         _transparent.Clear();
         foreach (var renderer in world.Renderers)
@@ -155,6 +162,7 @@ public sealed class SceneRenderer : IDisposable
         }
         DrawParts(_floorParts);
         _drawer.EndView();
+        Rlgl.EnableColorBlend();
         if (withParticles)
             _shadows.Draw(world, view, layerVisible, _counters);
         sky?.Draw();
@@ -209,6 +217,10 @@ public sealed class SceneRenderer : IDisposable
                 i++;
                 continue;
             }
+            // built per blending too: opaque draws go without it, see-through ones with it
+            Rlgl.DisableColorBlend();
+            _drawer.WarmUp(variant, mesh, texture?.Id ?? Rlgl.GetTextureIdDefault());
+            Rlgl.EnableColorBlend();
             _drawer.WarmUp(variant, mesh, texture?.Id ?? Rlgl.GetTextureIdDefault());
             _cold.RemoveAt(i);
         }

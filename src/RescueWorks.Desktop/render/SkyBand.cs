@@ -48,6 +48,8 @@ internal readonly struct SkyBand
         Rlgl.SetMatrixProjection(Matrix4x4.Identity);
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.DisableBackfaceCulling();
+        // opaque: no need to read what is underneath
+        Rlgl.DisableColorBlend();
         Rlgl.Begin(DrawMode.Quads);
         Vertex(_top, -1f, 1f);
         Vertex(_horizon, -1f, _horizonNdc);
@@ -55,6 +57,7 @@ internal readonly struct SkyBand
         Vertex(_top, 1f, 1f);
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(modelView);

@@ -19,8 +19,12 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : IBatchPart
     /// <summary>Frames a renderer that changed after being batched must then stay unchanged (a blinking light never returns).</summary>
     public const int ResettleFrames = 240;
 
-    /// <summary>Side of the square patches of ground batches are made per, in metres.</summary>
-    public const float CellSize = 48f;
+    /// <summary>
+    /// Side of the square patches of ground batches are made per, in metres. Each batch drawn costs
+    /// the main thread more than the triangles a coarser cull lets through; larger still, a patch's
+    /// rebuild (a car that stops, then drives on) grows long enough to show.
+    /// </summary>
+    public const float CellSize = 96f;
 
     private readonly Func<BatchMeshData, TPart> _upload;
     private readonly Dictionary<MeshRenderer, Track> _tracks = new(ReferenceEqualityComparer.Instance);
