@@ -28,6 +28,27 @@ public readonly record struct MinimapArea(float MinX, float MinZ, float Size, in
     public bool Holds(Vector3 center, float radius) =>
         center.X - radius >= MinX && center.X + radius <= MinX + Size && center.Z - radius >= MinZ && center.Z + radius <= MinZ + Size;
 
+    /// <summary>Texels on a side of the tiles the picture is drawn in, one a frame, at most.</summary>
+    public const int MaxTilePixels = 560;
+
+    /// <summary>Tiles on each side: the picture is drawn over this many frames squared, so none of them stalls.</summary>
+    public int TilesPerSide => Math.Max(1, (Pixels + MaxTilePixels - 1) / MaxTilePixels);
+
+    /// <summary>
+    /// Tile <paramref name="index"/> (row by row from the south-west): the middle of the ground it covers,
+    /// half its height in metres, and its texels counted from the bottom-left as GL counts them.
+    /// </summary>
+    public (Vector3 Center, float HalfHeight, int X, int Y, int Width, int Height) Tile(int index)
+    {
+        var n = TilesPerSide;
+        int col = index % n, row = index / n;
+        int x0 = col * Pixels / n, x1 = (col + 1) * Pixels / n;
+        int y0 = row * Pixels / n, y1 = (row + 1) * Pixels / n;
+        var metres = Size / Pixels;
+        var center = new Vector3(MinX + (x0 + x1) * metres / 2f, 0f, MinZ + (y0 + y1) * metres / 2f);
+        return (center, (y1 - y0) * metres / 2f, x0, y0, x1 - x0, y1 - y0);
+    }
+
     public Vector2 Uv(Vector3 world) => new((world.X - MinX) / Size, (world.Z - MinZ) / Size);
 
     /// <summary>

@@ -8,39 +8,59 @@ namespace RescueWorks.Desktop.Render;
 /// <summary>
 /// The still world seen from above, drawn now and then into a texture and shown on the minimap as
 /// one textured quad a frame. Drawing into a texture every frame would stall the software renderer;
-/// drawing it seldom and sampling it costs almost nothing.
+/// drawing it seldom and sampling it costs almost nothing. A new picture is drawn a tile a frame
+/// into a second texture while the old one still shows, so no frame pays for all of it.
 /// </summary>
 public sealed class MinimapPicture : IDisposable
 {
     private const float EyeHeight = 400f;
 
     private readonly MinimapRefresh _refresh = new();
-    private RenderTexture2D _target;
-    private int _allocated;
+    private Canvas? _front;
+    private Canvas? _back;
+    private (MinimapArea Area, int NextTile, long Version, int Batched, double StartedAt)? _drawing;
 
-    /// <summary>What the picture holds now; null when there is none to show.</summary>
-    public MinimapArea? Area => _allocated > 0 ? _refresh.Area : null;
+    /// <summary>What the picture shown holds now; null when there is none yet.</summary>
+    public MinimapArea? Area => _front?.Area;
 
-    /// <summary>Draws the picture again if it is due (see <see cref="MinimapRefresh"/>).</summary>
+    /// <summary>Goes on with the picture being drawn, or starts one if it is due (see <see cref="MinimapRefresh"/>).</summary>
     public void Update(SceneRenderer scene, RenderWorld world, MinimapFrame frame, float viewRadius, (float Size, int Pixels) want, RlColor ground)
     {
-        var now = Raylib.GetTime();
-        if (_refresh.Decide(world, scene.StillVersion, scene.BatchedRenderers, want, frame.Center, viewRadius, now) is not { } area)
+        if (_drawing is null)
+        {
+            var now = Raylib.GetTime();
+            if (_refresh.Decide(world, scene.StillVersion, scene.BatchedRenderers, want, frame.Center, viewRadius, now) is not { } area)
+                return;
+            if (_back is null || _back.Area.Pixels != area.Pixels)
+            {
+                _back?.Dispose();
+                _back = new Canvas(area);
+            }
+            _back.Area = area;
+            _drawing = (area, 0, scene.StillVersion, scene.BatchedRenderers, now);
+        }
+        var job = _drawing.Value;
+        DrawTile(scene, world, _back!, job.Area, job.NextTile, ground);
+        if (job.NextTile + 1 < job.Area.TilesPerSide * job.Area.TilesPerSide)
+        {
+            _drawing = job with { NextTile = job.NextTile + 1 };
             return;
-        Draw(scene, world, area, ground);
-        _refresh.Drawn(area, scene.StillVersion, scene.BatchedRenderers, now);
+        }
+        (_front, _back) = (_back, _front);
+        _drawing = null;
+        _refresh.Drawn(job.Area, job.Version, job.Batched, job.StartedAt);
     }
 
     /// <summary>Shows the part of the picture the frame's rect covers in <paramref name="screen"/> (window units).</summary>
     public void Show(MinimapFrame frame, float halfWidth, float halfHeight, Rectangle screen)
     {
-        if (Area is not { } area)
+        if (_front is null)
             return;
-        var (tl, bl, br, tr) = area.Corners(frame, halfWidth, halfHeight);
+        var (tl, bl, br, tr) = _front.Area.Corners(frame, halfWidth, halfHeight);
         // Opaque: blending would read every pixel under the map for nothing.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        Rlgl.SetTexture(_target.Texture.Id);
+        Rlgl.SetTexture(_front.Target.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
         Rlgl.TexCoord2f(tl.X, tl.Y);
@@ -57,28 +77,29 @@ public sealed class MinimapPicture : IDisposable
         Rlgl.EnableColorBlend();
     }
 
-    public void Dispose() => Release();
-
-    private void Draw(SceneRenderer scene, RenderWorld world, MinimapArea area, RlColor ground)
+    public void Dispose()
     {
-        if (_allocated != area.Pixels)
-        {
-            Release();
-            _target = Raylib.LoadRenderTexture(area.Pixels, area.Pixels);
-            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(_target.Texture, TextureWrap.Clamp);
-            _allocated = area.Pixels;
-        }
+        _front?.Dispose();
+        _back?.Dispose();
+        _front = _back = null;
+        _drawing = null;
+    }
+
+    private static void DrawTile(SceneRenderer scene, RenderWorld world, Canvas canvas, MinimapArea area, int index, RlColor ground)
+    {
+        var tile = area.Tile(index);
         // Texture mode sets its own viewport and matrices and leaves the window's afterwards; the UI's are put back as they were.
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
         var modelView = Rlgl.GetMatrixModelview();
-        Rlgl.DisableScissorTest();
-        Raylib.BeginTextureMode(_target);
+        Raylib.BeginTextureMode(canvas.Target);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(tile.X, tile.Y, tile.Width, tile.Height);
         ViewClear.ClearTo(ground);
-        var half = area.Size / 2f;
-        var top = new ViewSetup(area.Center + new Vector3(0f, EyeHeight, 0f), -Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX, 60f,
-            orthographic: true, orthographicSize: half, near: 1f, far: EyeHeight + 200f, new Rectangle(0, 0, area.Pixels, area.Pixels));
+        Rlgl.DisableScissorTest();
+        var top = new ViewSetup(tile.Center + new Vector3(0f, EyeHeight, 0f), -Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX, 60f,
+            orthographic: true, orthographicSize: tile.HalfHeight, near: 1f, far: EyeHeight + 200f,
+            new Rectangle(tile.X, area.Pixels - tile.Y - tile.Height, tile.Width, tile.Height));
         scene.DrawStillWorld(world, top, area.Pixels, area.Pixels);
         Raylib.EndTextureMode();
         Rlgl.SetMatrixProjection(projection);
@@ -86,10 +107,20 @@ public sealed class MinimapPicture : IDisposable
         ClipArea.End();
     }
 
-    private void Release()
+    private sealed class Canvas : IDisposable
     {
-        if (_allocated > 0)
-            Raylib.UnloadRenderTexture(_target);
-        _allocated = 0;
+        public Canvas(MinimapArea area)
+        {
+            Area = area;
+            Target = Raylib.LoadRenderTexture(area.Pixels, area.Pixels);
+            Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(Target.Texture, TextureWrap.Clamp);
+        }
+
+        public RenderTexture2D Target { get; }
+
+        public MinimapArea Area { get; set; }
+
+        public void Dispose() => Raylib.UnloadRenderTexture(Target);
     }
 }

@@ -18,6 +18,8 @@ public sealed class MinimapRefresh
     /// <summary>Seconds a picture stands at least while the still world is still growing.</summary>
     public const double SettleInterval = 0.5;
 
+    private const float RecentreMargin = 1.2f;
+
     private object? _world;
     private long _version;
     private int _batched;
@@ -49,7 +51,8 @@ public sealed class MinimapRefresh
             return null;
         }
         var fresh = MinimapArea.Around(center, want.Size, want.Pixels);
-        if (Area is not { } area || !MinimapSizing.Serves(area, want) || !area.Holds(center, viewRadius))
+        // Redrawn round the target a little before the view would run off the picture: drawing takes some frames.
+        if (Area is not { } area || !MinimapSizing.Serves(area, want) || !area.Holds(center, viewRadius * RecentreMargin))
             return fresh;
         if (version == _version)
             return null;

@@ -37,7 +37,8 @@ public static class MinimapSizing
     {
         if (MathF.Abs(have.Size - want.Size) > 0.5f)
             return false;
+        // A sharper picture serves a while: a map that shrinks and grows back (a HUD switching sets) redraws nothing.
         var ratio = have.Pixels / (float)Math.Max(1, want.Pixels);
-        return ratio is >= 0.95f and <= 1.6f;
+        return ratio is >= 0.95f and <= 2.5f;
     }
 }
