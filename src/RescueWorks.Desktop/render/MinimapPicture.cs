@@ -29,7 +29,9 @@ public sealed class MinimapPicture : IDisposable
         if (_drawing is null)
         {
             var now = Raylib.GetTime();
-            if (_refresh.Decide(world, scene.StillVersion, scene.BatchedRenderers, want, frame.Center, viewRadius, now) is not { } area)
+            // A change of light (night falling as a level starts) makes the picture as stale as a changed world.
+            var version = HashCode.Combine(scene.StillVersion, scene.Light);
+            if (_refresh.Decide(world, version, scene.BatchedRenderers, want, frame.Center, viewRadius, now) is not { } area)
                 return;
             if (_back is null || _back.Area.Pixels != area.Pixels)
             {
@@ -37,7 +39,7 @@ public sealed class MinimapPicture : IDisposable
                 _back = new Canvas(area);
             }
             _back.Area = area;
-            _drawing = (area, 0, scene.StillVersion, scene.BatchedRenderers, now);
+            _drawing = (area, 0, version, scene.BatchedRenderers, now);
         }
         var job = _drawing.Value;
         DrawTile(scene, world, _back!, job.Area, job.NextTile, ground);

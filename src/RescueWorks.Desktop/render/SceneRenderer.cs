@@ -68,6 +68,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Changes whenever the merged still world does; the minimap's picture of it is redrawn on a change.</summary>
     internal long StillVersion => _batches.Version;
 
+    /// <summary>The light the world was drawn in this frame.</summary>
+    internal FrameLight Light => _frameLight;
+
     /// <summary>Draws only the merged still world (nothing that moves) from a view, unlit by point lights and fog.</summary>
     internal void DrawStillWorld(RenderWorld world, in ViewSetup view, int renderWidth, int renderHeight)
     {
