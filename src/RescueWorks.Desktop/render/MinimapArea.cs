@@ -29,7 +29,7 @@ public readonly record struct MinimapArea(float MinX, float MinZ, float Size, in
         center.X - radius >= MinX && center.X + radius <= MinX + Size && center.Z - radius >= MinZ && center.Z + radius <= MinZ + Size;
 
     /// <summary>Texels on a side of the tiles the picture is drawn in, one a frame, at most.</summary>
-    public const int MaxTilePixels = 560;
+    public const int MaxTilePixels = 400;
 
     /// <summary>Tiles on each side: the picture is drawn over this many frames squared, so none of them stalls.</summary>
     public int TilesPerSide => Math.Max(1, (Pixels + MaxTilePixels - 1) / MaxTilePixels);

@@ -48,7 +48,9 @@ public sealed class MinimapPicture : IDisposable
             _drawing = job with { NextTile = job.NextTile + 1 };
             return;
         }
-        (_front, _back) = (_back, _front);
+        // The old picture goes: a second texture of this size is tens of megabytes kept for a redraw seconds away.
+        _front?.Dispose();
+        (_front, _back) = (_back, null);
         _drawing = null;
         _refresh.Drawn(job.Area, job.Version, job.Batched, job.StartedAt);
     }
@@ -56,27 +58,25 @@ public sealed class MinimapPicture : IDisposable
     /// <summary>Shows the part of the picture the frame's rect covers in <paramref name="screen"/> (window units).</summary>
     public void Show(MinimapFrame frame, float halfWidth, float halfHeight, Rectangle screen)
     {
-        if (_front is null)
-            return;
-        var (tl, bl, br, tr) = _front.Area.Corners(frame, halfWidth, halfHeight);
-        // Opaque: blending would read every pixel under the map for nothing.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Rlgl.SetTexture(_front.Target.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(255, 255, 255, 255);
-        Rlgl.TexCoord2f(tl.X, tl.Y);
-        Rlgl.Vertex2f(screen.X, screen.Y);
-        Rlgl.TexCoord2f(bl.X, bl.Y);
-        Rlgl.Vertex2f(screen.X, screen.Y + screen.Height);
-        Rlgl.TexCoord2f(br.X, br.Y);
-        Rlgl.Vertex2f(screen.X + screen.Width, screen.Y + screen.Height);
-        Rlgl.TexCoord2f(tr.X, tr.Y);
-        Rlgl.Vertex2f(screen.X + screen.Width, screen.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        if (_front is not null)
+            Quad(_front.Target.Texture.Id, _front.Area.Corners(frame, halfWidth, halfHeight), screen);
+    }
+
+    /// <summary>
+    /// Has the software renderer build its code for drawing into a picture and showing one, with
+    /// everything round <paramref name="frame"/> drawn into a few texels and shown over no pixel: the
+    /// first time is tens of milliseconds, and the first picture comes after a level's first second.
+    /// </summary>
+    public static void WarmUp(SceneRenderer scene, RenderWorld world, MinimapFrame frame, float halfSize, RlColor ground)
+    {
+        const int texels = 4;
+        using var canvas = new Canvas(new MinimapArea(frame.Center.X - halfSize, frame.Center.Z - halfSize, halfSize * 2f, texels));
+        Into(canvas, 0, 0, texels, texels, ground, () =>
+        {
+            var view = TopDown(frame.Center, halfSize, new Rectangle(0, 0, texels, texels));
+            scene.DrawView(world, view, static _ => true, texels, texels, withParticles: false, withFog: false, withPointLights: false);
+        });
+        Quad(canvas.Target.Texture.Id, (Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero), new Rectangle(0, 0, 0, 0));
     }
 
     public void Dispose()
@@ -90,23 +90,56 @@ public sealed class MinimapPicture : IDisposable
     private static void DrawTile(SceneRenderer scene, RenderWorld world, Canvas canvas, MinimapArea area, int index, RlColor ground)
     {
         var tile = area.Tile(index);
+        Into(canvas, tile.X, tile.Y, tile.Width, tile.Height, ground, () =>
+        {
+            var view = TopDown(tile.Center, tile.HalfHeight, new Rectangle(tile.X, area.Pixels - tile.Y - tile.Height, tile.Width, tile.Height));
+            scene.DrawStillWorld(world, view, area.Pixels, area.Pixels);
+        });
+    }
+
+    private static ViewSetup TopDown(Vector3 center, float halfHeight, Rectangle pixels) =>
+        new(center + new Vector3(0f, EyeHeight, 0f), -Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX, 60f,
+            orthographic: true, orthographicSize: halfHeight, near: 1f, far: EyeHeight + 200f, pixels);
+
+    // Texels counted from the bottom-left, as GL counts them.
+    private static void Into(Canvas canvas, int x, int y, int width, int height, RlColor ground, Action draw)
+    {
         // Texture mode sets its own viewport and matrices and leaves the window's afterwards; the UI's are put back as they were.
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
         var modelView = Rlgl.GetMatrixModelview();
         Raylib.BeginTextureMode(canvas.Target);
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(tile.X, tile.Y, tile.Width, tile.Height);
+        Rlgl.Scissor(x, y, width, height);
         ViewClear.ClearTo(ground);
         Rlgl.DisableScissorTest();
-        var top = new ViewSetup(tile.Center + new Vector3(0f, EyeHeight, 0f), -Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX, 60f,
-            orthographic: true, orthographicSize: tile.HalfHeight, near: 1f, far: EyeHeight + 200f,
-            new Rectangle(tile.X, area.Pixels - tile.Y - tile.Height, tile.Width, tile.Height));
-        scene.DrawStillWorld(world, top, area.Pixels, area.Pixels);
+        draw();
         Raylib.EndTextureMode();
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(modelView);
         ClipArea.End();
+    }
+
+    private static void Quad(uint texture, (Vector2 TopLeft, Vector2 BottomLeft, Vector2 BottomRight, Vector2 TopRight) uv, Rectangle screen)
+    {
+        // Opaque: blending would read every pixel under the map for nothing.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.TexCoord2f(uv.TopLeft.X, uv.TopLeft.Y);
+        Rlgl.Vertex2f(screen.X, screen.Y);
+        Rlgl.TexCoord2f(uv.BottomLeft.X, uv.BottomLeft.Y);
+        Rlgl.Vertex2f(screen.X, screen.Y + screen.Height);
+        Rlgl.TexCoord2f(uv.BottomRight.X, uv.BottomRight.Y);
+        Rlgl.Vertex2f(screen.X + screen.Width, screen.Y + screen.Height);
+        Rlgl.TexCoord2f(uv.TopRight.X, uv.TopRight.Y);
+        Rlgl.Vertex2f(screen.X + screen.Width, screen.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private sealed class Canvas : IDisposable

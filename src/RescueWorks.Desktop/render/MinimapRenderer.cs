@@ -40,7 +40,10 @@ public sealed class MinimapRenderer(SceneRenderer scene) : IDisposable
         var viewRadius = MathF.Sqrt(halfWidth * halfWidth + halfHeight * halfHeight);
 
         if (!_pictures.TryGetValue(view, out var picture))
+        {
             _pictures[view] = picture = new MinimapPicture();
+            MinimapPicture.WarmUp(scene, world, frame, halfHeight, Ground);
+        }
         picture.Update(scene, world, frame, viewRadius, MinimapSizing.For(screenRect.height * dpi / (halfHeight * 2f), viewRadius * 2f), Ground);
         var screen = new Rectangle(screenRect.x, screenRect.y, screenRect.width, screenRect.height);
         if (picture.Area is null)
