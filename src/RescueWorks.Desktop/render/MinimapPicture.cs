@@ -64,19 +64,21 @@ public sealed class MinimapPicture : IDisposable
 
     /// <summary>
     /// Has the software renderer build its code for drawing into a picture and showing one, with
-    /// everything round <paramref name="frame"/> drawn into a few texels and shown over no pixel: the
-    /// first time is tens of milliseconds, and the first picture comes after a level's first second.
+    /// everything round <paramref name="frame"/> drawn into a few texels of the picture to come and
+    /// shown over no pixel: the first time costs tens of milliseconds, and the first picture comes
+    /// after a level's first second, once the still world has formed.
     /// </summary>
-    public static void WarmUp(SceneRenderer scene, RenderWorld world, MinimapFrame frame, float halfSize, RlColor ground)
+    public void WarmUp(SceneRenderer scene, RenderWorld world, MinimapFrame frame, float halfSize, (float Size, int Pixels) want, RlColor ground)
     {
         const int texels = 4;
-        using var canvas = new Canvas(new MinimapArea(frame.Center.X - halfSize, frame.Center.Z - halfSize, halfSize * 2f, texels));
-        Into(canvas, 0, 0, texels, texels, ground, () =>
+        _back ??= new Canvas(MinimapArea.Around(frame.Center, want.Size, want.Pixels));
+        var pixels = _back.Area.Pixels;
+        Into(_back, 0, 0, texels, texels, ground, () =>
         {
-            var view = TopDown(frame.Center, halfSize, new Rectangle(0, 0, texels, texels));
-            scene.DrawView(world, view, static _ => true, texels, texels, withParticles: false, withFog: false, withPointLights: false);
+            var view = TopDown(frame.Center, halfSize, new Rectangle(0, pixels - texels, texels, texels));
+            scene.DrawView(world, view, static _ => true, pixels, pixels, withParticles: false, withFog: false, withPointLights: false);
         });
-        Quad(canvas.Target.Texture.Id, (Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero), new Rectangle(0, 0, 0, 0));
+        Quad(_back.Target.Texture.Id, (Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero), new Rectangle(0, 0, 0, 0));
     }
 
     public void Dispose()

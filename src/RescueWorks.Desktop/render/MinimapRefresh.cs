@@ -22,6 +22,7 @@ public sealed class MinimapRefresh
 
     private object? _world;
     private long _version;
+    private long _seen = long.MinValue;
     private int _batched;
     private double _drawnAt;
 
@@ -50,7 +51,12 @@ public sealed class MinimapRefresh
             Area = null;
             return null;
         }
+        var changedNow = version != _seen;
+        _seen = version;
         var fresh = MinimapArea.Around(center, want.Size, want.Pixels);
+        // The frame the level's batches form is busy enough already: the first picture starts the next.
+        if (Area is null)
+            return changedNow ? null : fresh;
         // Redrawn round the target a little before the view would run off the picture: drawing takes some frames.
         if (Area is not { } area || !MinimapSizing.Serves(area, want) || !area.Holds(center, viewRadius * RecentreMargin))
             return fresh;

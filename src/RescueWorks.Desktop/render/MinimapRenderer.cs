@@ -39,12 +39,13 @@ public sealed class MinimapRenderer(SceneRenderer scene) : IDisposable
         var halfWidth = halfHeight * aspect;
         var viewRadius = MathF.Sqrt(halfWidth * halfWidth + halfHeight * halfHeight);
 
+        var want = MinimapSizing.For(screenRect.height * dpi / (halfHeight * 2f), viewRadius * 2f);
         if (!_pictures.TryGetValue(view, out var picture))
         {
             _pictures[view] = picture = new MinimapPicture();
-            MinimapPicture.WarmUp(scene, world, frame, halfHeight, Ground);
+            picture.WarmUp(scene, world, frame, halfHeight, want, Ground);
         }
-        picture.Update(scene, world, frame, viewRadius, MinimapSizing.For(screenRect.height * dpi / (halfHeight * 2f), viewRadius * 2f), Ground);
+        picture.Update(scene, world, frame, viewRadius, want, Ground);
         var screen = new Rectangle(screenRect.x, screenRect.y, screenRect.width, screenRect.height);
         if (picture.Area is null)
             Raylib.DrawRectangleRec(screen, Ground);

@@ -15,6 +15,7 @@ public sealed class MinimapRefreshTests
 
     private MinimapArea DrawFirst()
     {
+        Decide(1, 0.0);
         var area = Decide(1, 0.0)!.Value;
         _refresh.Drawn(area, 1, 500, 0.0);
         return area;
@@ -28,9 +29,10 @@ public sealed class MinimapRefreshTests
     }
 
     [Fact]
-    public void FirstPicture_IsCentredOnTheMapAtTheSizeAsked()
+    public void FirstPicture_WaitsAFrameAfterTheStillWorldForms_AndIsCentredOnTheMapAtTheSizeAsked()
     {
-        var area = Decide(1, 0.0, center: new Vector3(30f, 0f, -70f))!.Value;
+        Assert.Null(Decide(1, 0.0, center: new Vector3(30f, 0f, -70f)));
+        var area = Decide(1, 0.02, center: new Vector3(30f, 0f, -70f))!.Value;
         Assert.Equal(new Vector3(32f, 0f, -64f), area.Center);
         Assert.Equal(Want, (area.Size, area.Pixels));
     }
@@ -48,6 +50,7 @@ public sealed class MinimapRefreshTests
     [Fact]
     public void AWorldStillFillingIn_IsFollowedSooner()
     {
+        Decide(1, 0.0, batched: 40);
         var area = Decide(1, 0.0, batched: 40)!.Value;
         _refresh.Drawn(area, 1, 40, 0.0);
         Assert.Null(Decide(2, MinimapRefresh.SettleInterval / 2, batched: 900));
