@@ -99,7 +99,7 @@ public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
         using var fonts = new UiFonts(log, faces);
         LoadingCard.Show(fonts, Launcher.GameName.ToUpperInvariant());
         var firstPictureMs = opened.Elapsed.TotalMilliseconds;
-        var minimap = new MinimapRenderer(renderer);
+        using var minimap = new MinimapRenderer(renderer);
         var ui = new UiRenderer(fonts, minimap);
         var labels = new LabelRenderer(fonts);
         var paths = new PathOverlay();

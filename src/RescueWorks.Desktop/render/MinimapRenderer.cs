@@ -8,44 +8,49 @@ using RlColor = Raylib_cs.Color;
 namespace RescueWorks.Desktop.Render;
 
 /// <summary>
-/// The minimap: a top-down view of the world drawn into a UI element's rect, centred on its target
-/// (and turned with it), with the enabled minimap markers on top. The world is drawn straight into
-/// the map's part of the window each frame: drawing it into a texture and showing that costs the
-/// software renderer a stall of some milliseconds, far more than the top-down pass itself.
+/// The minimap: a top-down picture of the still world (see <see cref="MinimapPicture"/>) shown in a
+/// UI element's rect, centred on its target (and turned with it), with the enabled minimap markers
+/// on top. What moves is not in the picture: the markers show what the player looks for.
 /// </summary>
-public sealed class MinimapRenderer(SceneRenderer scene)
+public sealed class MinimapRenderer(SceneRenderer scene) : IDisposable
 {
-    private const float EyeHeight = 400f;
     private static readonly RlColor Ground = new(92, 120, 86, 255);
+
+    private readonly Dictionary<MinimapView, MinimapPicture> _pictures = new(ReferenceEqualityComparer.Instance);
+    private RenderWorld? _world;
 
     /// <summary>Draws <paramref name="view"/> into <paramref name="screenRect"/> (window units).</summary>
     public void Draw(Scene sceneData, MinimapView view, Rect screenRect)
     {
         if (screenRect.width < 4f || screenRect.height < 4f)
             return;
-        var dpi = new Vector2(Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetScreenWidth()),
-            Raylib.GetRenderHeight() / (float)Math.Max(1, Raylib.GetScreenHeight()));
-        var width = Math.Max(1, (int)MathF.Round(screenRect.width * dpi.X));
-        var height = Math.Max(1, (int)MathF.Round(screenRect.height * dpi.Y));
-
+        var world = RenderWorld.For(sceneData);
+        if (!ReferenceEquals(world, _world))
+        {
+            Forget();
+            _world = world;
+        }
+        var dpi = Raylib.GetRenderHeight() / (float)Math.Max(1, Raylib.GetScreenHeight());
         var frame = MinimapFrame.For(view);
         var half = MathF.Max(view.worldSize, 1f) / 2f;
-        var aspect = width / (float)height;
+        var aspect = screenRect.width / screenRect.height;
         // worldSize spans the longer side of the rect.
         var halfHeight = aspect >= 1f ? half / aspect : half;
+        var halfWidth = halfHeight * aspect;
+        var viewRadius = MathF.Sqrt(halfWidth * halfWidth + halfHeight * halfHeight);
 
-        var left = (int)MathF.Round(screenRect.x * dpi.X);
-        var topEdge = (int)MathF.Round(screenRect.y * dpi.Y);
-        var renderWidth = Raylib.GetRenderWidth();
-        var renderHeight = Raylib.GetRenderHeight();
-        var top = new ViewSetup(frame.Center + new Vector3(0f, EyeHeight, 0f), -Vector3.UnitY, frame.Up, frame.Right,
-            60f, orthographic: true, orthographicSize: halfHeight, near: 1f, far: EyeHeight + 200f, new Rectangle(left, topEdge, width, height));
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(left, renderHeight - topEdge - height, width, height);
-        ViewClear.ClearTo(Ground);
-        Rlgl.DisableScissorTest();
-        scene.DrawView(RenderWorld.For(sceneData), top, static _ => true, renderWidth, renderHeight, withParticles: false, withFog: false, withPointLights: false);
+        var want = MinimapSizing.For(screenRect.height * dpi / (halfHeight * 2f), viewRadius * 2f);
+        if (!_pictures.TryGetValue(view, out var picture))
+        {
+            _pictures[view] = picture = new MinimapPicture();
+            picture.WarmUp(scene, world, frame, halfHeight, want, Ground);
+        }
+        picture.Update(scene, world, frame, viewRadius, want, Ground);
+        var screen = new Rectangle(screenRect.x, screenRect.y, screenRect.width, screenRect.height);
+        if (picture.Area is null)
+            Raylib.DrawRectangleRec(screen, Ground);
+        else
+            picture.Show(frame, halfWidth, halfHeight, screen);
 
         var metresToScreen = screenRect.height / (halfHeight * 2f);
         Raylib.BeginScissorMode((int)screenRect.x, (int)screenRect.y, (int)MathF.Ceiling(screenRect.width), (int)MathF.Ceiling(screenRect.height));
@@ -64,6 +69,15 @@ public sealed class MinimapRenderer(SceneRenderer scene)
             DrawMarker(marker.icon, at, radius, heading, SceneRenderer.ToColor(marker.color));
         }
         Raylib.EndScissorMode();
+    }
+
+    public void Dispose() => Forget();
+
+    private void Forget()
+    {
+        foreach (var picture in _pictures.Values)
+            picture.Dispose();
+        _pictures.Clear();
     }
 
     // Pulled in along its bearing from the centre, so an off-map flag slides round the border as the goal's direction turns.

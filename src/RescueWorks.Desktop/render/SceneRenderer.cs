@@ -33,6 +33,7 @@ public sealed class SceneRenderer : IDisposable
     private FrameLight _frameLight;
     private float _hiddenBeyond;
     private Vector3 _viewForward;
+    private bool _stillOnly;
 
     public SceneRenderer(Log log)
     {
@@ -63,6 +64,26 @@ public sealed class SceneRenderer : IDisposable
     public (Camera Camera, ViewSetup View)? MainView { get; private set; }
 
     internal MeshLibrary Meshes => _meshes;
+
+    /// <summary>Changes whenever the merged still world does; the minimap's picture of it is redrawn on a change.</summary>
+    internal long StillVersion => _batches.Version;
+
+    /// <summary>The light the world was drawn in this frame.</summary>
+    internal FrameLight Light => _frameLight;
+
+    /// <summary>Draws only the merged still world (nothing that moves) from a view, unlit by point lights and fog.</summary>
+    internal void DrawStillWorld(RenderWorld world, in ViewSetup view, int renderWidth, int renderHeight)
+    {
+        _stillOnly = true;
+        try
+        {
+            DrawView(world, view, static _ => true, renderWidth, renderHeight, withParticles: false, withFog: false, withPointLights: false);
+        }
+        finally
+        {
+            _stillOnly = false;
+        }
+    }
 
     /// <summary>Draws every camera of the scene that shows; with no camera at all, only the sky.</summary>
     /// <param name="renderWidth">Framebuffer size in pixels (larger than the window's on HiDPI screens).</param>
@@ -139,7 +160,7 @@ public sealed class SceneRenderer : IDisposable
         _transparent.Clear();
         foreach (var renderer in world.Renderers)
         {
-            if (!renderer.isActiveAndEnabled || !layerVisible(renderer.gameObject.layer) || _batches.IsBatched(renderer))
+            if (_stillOnly || !renderer.isActiveAndEnabled || !layerVisible(renderer.gameObject.layer) || _batches.IsBatched(renderer))
                 continue;
             var mesh = _meshes[renderer.shape];
             var m = renderer.transform.localToWorldMatrix;

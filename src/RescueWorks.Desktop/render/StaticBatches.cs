@@ -49,6 +49,9 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : IBatchPart
 
     public int BatchedCount { get; private set; }
 
+    /// <summary>Grows whenever a batch is rebuilt or dropped: what is merged looks different since.</summary>
+    public long Version { get; private set; }
+
     public bool IsBatched(MeshRenderer renderer) => _tracks.TryGetValue(renderer, out var t) && t.Key is not null;
 
     /// <summary>
@@ -117,10 +120,14 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : IBatchPart
             if (batch.Members.Count == 0)
                 _empty.Add(key);
             else if (batch.Dirty)
+            {
                 batch.Rebuild(shapes, shade, _upload);
+                Version++;
+            }
         }
         foreach (var key in _empty)
         {
+            Version++;
             _batches[key].Dispose();
             _batches.Remove(key);
         }
@@ -161,6 +168,7 @@ public sealed class StaticBatches<TPart> : IDisposable where TPart : IBatchPart
         _batches.Clear();
         _tracks.Clear();
         BatchedCount = 0;
+        Version++;
     }
 
     /// <summary>Floor is thin, low and wider than it is thick: ground, roads, pavements, markings.</summary>
