@@ -171,7 +171,7 @@ public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
             var renderWidth = Raylib.GetRenderWidth();
             var renderHeight = Raylib.GetRenderHeight();
             // A still view (the menu) keeps its last frame and redraws only what changed in it.
-            var keepable = !covered && !paths.Visible && renderWidth == Raylib.GetScreenWidth() && renderHeight == Raylib.GetScreenHeight();
+            var keepable = !covered && !paths.Visible && !toast.Showing && renderWidth == Raylib.GetScreenWidth() && renderHeight == Raylib.GetScreenHeight();
             var plan = kept.Plan(runtime.Scene, ui, renderWidth, renderHeight, keepable);
             if (plan is { } changed)
             {
@@ -202,6 +202,7 @@ public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
             if (wantsScreenshot)
                 SaveScreenshot(ScreenshotFiles.NextPath(), announce: true, toast, output);
             toast.Draw(delta);
+            kept.Mark();
             Raylib.EndDrawing();
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
                 strays.Empty();
