@@ -22,6 +22,8 @@ public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
 {
     public int Run(Runtime runtime, GameSession session, LaunchOptions options, StopSignal stop, TextWriter output)
     {
+        // the start's code compiles on spare cores from the last start's record
+        JitProfile.Start(options.Level is null ? "menu-start" : "level-start");
         // raylib does not survive failing to reach a display, so find out before it tries.
         if (DisplayProblem(Environment.GetEnvironmentVariable) is { } problem)
         {
