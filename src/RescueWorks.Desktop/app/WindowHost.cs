@@ -120,7 +120,10 @@ public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
         var cpuStarted = false;
         long draws = 0, stateChanges = 0, countedFrames = 0;
 
-        var cold = renderer.WarmUp(() => starting.IsCompleted);
+        // Nothing is warmed before the first frame: it needs no texture, the first upload costs the
+        // software renderer about 0.1 s, and the programs it draws with are built as it draws.
+        // The rest is prepared in the first second's frames.
+        var cold = true;
         starting.GetAwaiter().GetResult();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
