@@ -22,6 +22,8 @@ public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
 {
     public int Run(Runtime runtime, GameSession session, LaunchOptions options, StopSignal stop, TextWriter output)
     {
+        // the start's code compiles on spare cores from the last start's record
+        JitProfile.Start(options.Level is null ? "menu-start" : "level-start");
         // raylib does not survive failing to reach a display, so find out before it tries.
         if (DisplayProblem(Environment.GetEnvironmentVariable) is { } problem)
         {
@@ -118,7 +120,10 @@ public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
         var cpuStarted = false;
         long draws = 0, stateChanges = 0, countedFrames = 0;
 
-        var cold = renderer.WarmUp(() => starting.IsCompleted);
+        // Nothing is warmed before the first frame: it needs no texture, the first upload costs the
+        // software renderer about 0.1 s, and the programs it draws with are built as it draws.
+        // The rest is prepared in the first second's frames.
+        var cold = true;
         starting.GetAwaiter().GetResult();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
@@ -172,7 +177,7 @@ public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
             var renderWidth = Raylib.GetRenderWidth();
             var renderHeight = Raylib.GetRenderHeight();
             // A still view (the menu) keeps its last frame and redraws only what changed in it.
-            var keepable = !covered && !paths.Visible && renderWidth == Raylib.GetScreenWidth() && renderHeight == Raylib.GetScreenHeight();
+            var keepable = !covered && !paths.Visible && !toast.Showing && renderWidth == Raylib.GetScreenWidth() && renderHeight == Raylib.GetScreenHeight();
             var plan = kept.Plan(runtime.Scene, ui, renderWidth, renderHeight, keepable);
             if (plan is { } changed)
             {
@@ -203,6 +208,7 @@ public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
             if (wantsScreenshot)
                 SaveScreenshot(ScreenshotFiles.NextPath(), announce: true, toast, output);
             toast.Draw(delta);
+            kept.Mark();
             if (FrameStepper.MayStepAhead(isLastFrame, focused, pacer.PeriodSeconds))
             {
                 // what EndDrawing does, with the next step between the input it polls and the

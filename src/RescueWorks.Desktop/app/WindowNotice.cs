@@ -12,6 +12,9 @@ public sealed class WindowNotice(UiFonts fonts)
     private string? _message;
     private float _left;
 
+    /// <summary>Whether a message is up (it is drawn over every frame, kept or not).</summary>
+    public bool Showing => _message is not null;
+
     public void Show(string message)
     {
         _message = message;

@@ -6,9 +6,11 @@ using RescueWorks.Engine.Core;
 namespace RescueWorks.Desktop.Render;
 
 /// <summary>
-/// The whole last frame (3D view and UI), kept off-screen while the camera holds still, so a
-/// frame redraws only the part that changed (a turntable, a tweening button) and shows the rest
-/// as it was. The software renderer pays by the pixel: an idle menu then costs a fraction.
+/// The whole last frame (3D view and UI), kept while the camera holds still, so a frame redraws
+/// only the part that changed (a turntable, a tweening button) and shows the rest as it was. The
+/// software renderer pays by the pixel: an idle menu then costs a fraction. Where the window's
+/// back buffer is seen to survive the swap (<see cref="BackBufferCheck"/>), the frame is mended
+/// there; otherwise it is kept off-screen and copied into the window every frame.
 /// </summary>
 public sealed partial class FrameCache : IDisposable
 {
@@ -16,12 +18,15 @@ public sealed partial class FrameCache : IDisposable
     private const float Edge = 2f;
 
     private readonly WorldDamage _world = new();
+    private readonly BackBufferCheck _check = new();
     private RenderTexture2D _target;
     private bool _allocated;
     private bool _valid;
     private int _width;
     private int _height;
     private Scene? _scene;
+    // this frame is drawn into the window's back buffer, not the off-screen frame
+    private bool _direct;
 
     /// <summary>
     /// What this frame redraws: null to draw it straight into the window (the view moves, or the
@@ -41,10 +46,18 @@ public sealed partial class FrameCache : IDisposable
         if (world is not { } changed)
         {
             Forget(ui);
+            _check.Unmark();
+            _direct = false;
             return null;
         }
         var uiChanged = ui.Changes(scene);
-        if (!_valid || _width != width || _height != height)
+        var direct = !_check.GaveUp && BackBuffer.CanRead;
+        // what the window holds is only the last frame if its mark came through the swap
+        var holds = direct ? _check.Marked && _check.Holds(BackBuffer.ReadMark()) : _allocated;
+        if (direct != _direct)
+            _valid = false;
+        _direct = direct;
+        if (!_valid || !holds || _width != width || _height != height)
             return new ScreenBox(0, 0, width, height);
         return changed.Union(uiChanged).Grow(Edge);
     }
@@ -52,13 +65,22 @@ public sealed partial class FrameCache : IDisposable
     /// <summary>Draws into the kept frame, cut to <paramref name="box"/>, until <see cref="End"/>.</summary>
     internal void Begin(ScreenBox box, int width, int height)
     {
-        if (!_allocated || _width != width || _height != height)
+        if (_direct)
         {
-            Release();
-            _target = Raylib.LoadRenderTexture(width, height);
-            (_width, _height, _allocated) = (width, height, true);
+            if (_allocated)
+                Release();
+            (_width, _height) = (width, height);
         }
-        Raylib.BeginTextureMode(_target);
+        else
+        {
+            if (!_allocated || _width != width || _height != height)
+            {
+                Release();
+                _target = Raylib.LoadRenderTexture(width, height);
+                (_width, _height, _allocated) = (width, height, true);
+            }
+            Raylib.BeginTextureMode(_target);
+        }
         var (x, y, w, h) = box.Pixels(width, height);
         ClipArea.SetOuter((x, height - (y + h), w, h));
     }
@@ -66,14 +88,15 @@ public sealed partial class FrameCache : IDisposable
     internal void End()
     {
         ClipArea.SetOuter(null);
-        Raylib.EndTextureMode();
+        if (!_direct)
+            Raylib.EndTextureMode();
         _valid = true;
     }
 
     /// <summary>Copies the kept frame into the window (the same size: only then is a frame kept).</summary>
     public void Present()
     {
-        if (!_allocated || !_valid)
+        if (_direct || !_allocated || !_valid)
             return;
         // A straight copy, not a textured quad: the software renderer shades a quad pixel by
         // pixel, which cost more than drawing the menu itself.
@@ -93,6 +116,16 @@ public sealed partial class FrameCache : IDisposable
     private const uint DrawFramebuffer = 0x8CA9;
     private const int ColorBufferBit = 0x4000;
 
+    /// <summary>
+    /// The last thing drawn before the swap of a frame mended in the window: the mark the next
+    /// frame looks for to know the back buffer still holds this one.
+    /// </summary>
+    public void Mark()
+    {
+        if (_direct && _valid)
+            BackBuffer.WriteMark(_check.NextMark(), _height);
+    }
+
     private void Forget(UiRenderer ui)
     {
         if (!_valid)
@@ -109,6 +142,7 @@ public sealed partial class FrameCache : IDisposable
         if (_allocated)
             Raylib.UnloadRenderTexture(_target);
         _allocated = false;
-        _valid = false;
+        if (!_direct)
+            _valid = false;
     }
 }

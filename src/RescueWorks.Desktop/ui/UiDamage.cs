@@ -16,6 +16,8 @@ internal sealed class UiDamage
     // what a text's glyphs or a ring's outline may draw past its rect
     private const float ImageBleed = 2f;
     private const float RingBleed = 12f;
+    // how far a glyph may reach past its line's measured box, as a share of the font size
+    private const float GlyphOverhang = 0.15f;
 
     private List<Key> _last = new();
     private List<Key> _now = new();
@@ -27,11 +29,12 @@ internal sealed class UiDamage
         _lastRing = ScreenBox.Empty;
     }
 
-    public ScreenBox Changes(Scene scene, Func<Graphic, SelectionState> state)
+    /// <param name="ink">Where a text's lines are drawn, given the rect it is drawn in and the canvas scale.</param>
+    public ScreenBox Changes(Scene scene, Func<Graphic, SelectionState> state, Func<Text, Rect, float, ScreenBox> ink)
     {
         _now.Clear();
         foreach (var item in scene.Ui.DrawList())
-            _now.Add(Key.Of(item, state(item.graphic)));
+            _now.Add(Key.Of(item, state(item.graphic), ink));
 
         var box = ScreenBox.Empty;
         if (_now.Count != _last.Count)
@@ -65,7 +68,7 @@ internal sealed class UiDamage
         Graphic Graphic, Rect Rect, UiColor Color, SelectionState State, Sprite? Sprite, ImageType Type, FillMethod Method, int Origin,
         bool Clockwise, float Fill, bool Aspect, string? Text, int FontSize, bool Bold, TextAnchor Align, float Scale, bool Map, ScreenBox Box)
     {
-        public static Key Of(UiDrawItem item, SelectionState state)
+        public static Key Of(UiDrawItem item, SelectionState state, Func<Text, Rect, float, ScreenBox> ink)
         {
             var r = item.screenRect;
             var map = item.graphic.GetComponent<MinimapView>() is { enabled: true };
@@ -74,7 +77,8 @@ internal sealed class UiDamage
                 UiImage i => new(i, r, i.color, state, i.activeSprite, i.type, i.fillMethod, i.fillOrigin, i.fillClockwise, i.fillAmount,
                     i.preserveAspect, null, 0, false, default, 0f, map, UiDamage.Box(r, ImageBleed)),
                 Text t => new(t, r, t.color, state, null, default, default, 0, false, 0f, false, t.text, t.fontSize, t.bold, t.alignment,
-                    item.canvas.Scale, map, UiDamage.Box(r, MathF.Max(ImageBleed, t.fontSize * item.canvas.Scale))),
+                    item.canvas.Scale, map, ink(t, UiGeometry.PressedRect(r, state), item.canvas.Scale).Union(UiDamage.Box(r, 0f))
+                        .Grow(MathF.Max(ImageBleed, t.fontSize * item.canvas.Scale * GlyphOverhang))),
                 _ => new(item.graphic, r, item.graphic.color, state, null, default, default, 0, false, 0f, false, null, 0, false, default, 0f,
                     map, UiDamage.Box(r, ImageBleed)),
             };

@@ -23,7 +23,7 @@ public sealed class UiRenderer
     private readonly MinimapRenderer _minimap;
     private readonly HashSet<MinimapView> _mapsDrawn = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Graphic, Selectable> _controls = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<(string, int, int, bool), List<string>> _wrapped = new();
+    private readonly Dictionary<(string, int, int, bool), (List<string> Lines, float[] Widths)> _wrapped = new();
     private readonly UiDamage _damage = new();
 
     public UiRenderer(UiFonts fonts, MinimapRenderer minimap)
@@ -36,7 +36,7 @@ public sealed class UiRenderer
     internal ScreenBox Changes(Scene scene)
     {
         MapControls(scene);
-        return _damage.Changes(scene, g => _controls.TryGetValue(g, out var c) ? c.state : SelectionState.Normal);
+        return _damage.Changes(scene, g => _controls.TryGetValue(g, out var c) ? c.state : SelectionState.Normal, TextInk);
     }
 
     /// <summary>The next <see cref="Changes"/> compares with nothing: everything it sees is new.</summary>
@@ -183,23 +183,45 @@ public sealed class UiRenderer
     {
         if (text.text.Length == 0 || color.a <= 0f)
             return;
-        var font = text.bold ? _fonts.Bold : _fonts.Regular;
-        var size = MathF.Max(1f, text.fontSize * canvasScale);
-        var key = (text.text, (int)MathF.Round(size * 4f), (int)MathF.Round(rect.width), text.bold);
-        if (!_wrapped.TryGetValue(key, out var lines))
-        {
-            lines = TextLayout.Wrap(text.text, rect.width + 0.5f, s => _fonts.Measure(font, s, size).X);
-            _wrapped[key] = lines;
-        }
+        var (font, size, lines, widths) = Layout(text, rect, canvasScale);
         var c = ToRaylib(color);
         var lineHeight = size * 1.15f;
         for (var i = 0; i < lines.Count; i++)
         {
-            var width = _fonts.Measure(font, lines[i], size).X;
-            var origin = TextLayout.LineOrigin(rect, text.alignment, i, lines.Count, width, lineHeight);
+            var origin = TextLayout.LineOrigin(rect, text.alignment, i, lines.Count, widths[i], lineHeight);
             origin.Y += (lineHeight - size) / 2f;
             Raylib.DrawTextEx(font, lines[i], new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y)), size, _fonts.Spacing(size), c);
         }
+    }
+
+    /// <summary>The box a text's lines are drawn in (which may run past its rect), its rect included.</summary>
+    private ScreenBox TextInk(Text text, Rect rect, float canvasScale)
+    {
+        var box = new ScreenBox(rect.x, rect.y, rect.xMax, rect.yMax);
+        if (text.text.Length == 0)
+            return box;
+        var (_, size, lines, widths) = Layout(text, rect, canvasScale);
+        var lineHeight = size * 1.15f;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var origin = TextLayout.LineOrigin(rect, text.alignment, i, lines.Count, widths[i], lineHeight);
+            box = box.Union(new ScreenBox(origin.X, origin.Y, origin.X + widths[i], origin.Y + lineHeight));
+        }
+        return box;
+    }
+
+    private (Font Font, float Size, List<string> Lines, float[] Widths) Layout(Text text, Rect rect, float canvasScale)
+    {
+        var font = text.bold ? _fonts.Bold : _fonts.Regular;
+        var size = MathF.Max(1f, text.fontSize * canvasScale);
+        var key = (text.text, (int)MathF.Round(size * 4f), (int)MathF.Round(rect.width), text.bold);
+        if (!_wrapped.TryGetValue(key, out var wrapped))
+        {
+            var lines = TextLayout.Wrap(text.text, rect.width + 0.5f, s => _fonts.Measure(font, s, size).X);
+            wrapped = (lines, lines.Select(l => _fonts.Measure(font, l, size).X).ToArray());
+            _wrapped[key] = wrapped;
+        }
+        return (font, size, wrapped.Lines, wrapped.Widths);
     }
 
     private static float Roundness(Rect r) => Math.Clamp(24f / MathF.Max(1f, MathF.Min(r.width, r.height)), 0.1f, 0.6f);
