@@ -202,7 +202,7 @@ public sealed partial class GameController : Behaviour
     public void waitstart()
     {
         if (PrefKeys.IsLevel(LevelNo))
-            LevelManager1._inst?.startwait();
+            Mission.Live(LevelManager1._inst, this)?.startwait();
     }
 
     public void StartGame()
@@ -239,7 +239,7 @@ public sealed partial class GameController : Behaviour
             return;
         if (LevelTable.All[LevelNo].LogLine is { } line)
             Log.Info(line);
-        LevelManager1._inst?.StartGame();
+        Mission.Live(LevelManager1._inst, this)?.StartGame();
         foreach (var w in Weather)
             w?.SetActive(true);
     }

@@ -1,4 +1,5 @@
 using RescueWorks.Game.LevelRun;
+using RescueWorks.Game.Missions;
 using RescueWorks.Game.Missions.Pickups;
 
 namespace RescueWorks.Game.Tests.LevelRun;
@@ -105,6 +106,25 @@ public sealed class GameControllerTests
         var f = new LevelFixture(level: 4);
         f.Gc.Complete();
         Assert.InRange(f.Gc.LastReward, 500, 1495);
+    }
+
+    [Fact]
+    public void IntroEnd_StartsOnlyThisScenesLevelController_NotOneLeftByAnotherRuntime()
+    {
+        var stale = new LevelFixture(level: 0);
+        stale.RunUntil(() => LevelManager1._inst == stale.Lm, 10f); // its level controller is up, its intro not ended yet
+        Assert.Same(stale.Lm, LevelManager1._inst);
+
+        // a scene with a run controller and no level controller of its own
+        var rt = new Engine.Core.Runtime(new Engine.Prefs.MemoryPreferenceStore(), seed: 1);
+        rt.Scenes.Register(1, s => new Engine.Core.GameObject(s, "GameController").AddComponent(new GameController()));
+        rt.Load(1);
+        for (int i = 0; i < 400; i++)
+            rt.Step(new Engine.Input.InputState { FrameDelta = 0.02f }, 0.02f);
+
+        // the other runtime's controller would have shown this scene an objective and frozen it
+        Assert.Equal(1f, rt.Time.timeScale);
+        Assert.Empty(rt.Log.Exceptions);
     }
 
     [Theory]
