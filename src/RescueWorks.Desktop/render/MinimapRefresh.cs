@@ -23,6 +23,7 @@ public sealed class MinimapRefresh
     private object? _world;
     private long _version;
     private long _seen = long.MinValue;
+    private double? _waitingSince;
     private int _batched;
     private double _drawnAt;
 
@@ -54,9 +55,13 @@ public sealed class MinimapRefresh
         var changedNow = version != _seen;
         _seen = version;
         var fresh = MinimapArea.Around(center, want.Size, want.Pixels);
-        // The frame the level's batches form is busy enough already: the first picture starts the next.
+        // The frame the level's batches form is busy enough already: the first picture starts the next
+        // (or, should the still world change every frame, after a short wait all the same).
         if (Area is null)
-            return changedNow ? null : fresh;
+        {
+            _waitingSince ??= now;
+            return changedNow && now - _waitingSince.Value < SettleInterval ? null : fresh;
+        }
         // Redrawn round the target a little before the view would run off the picture: drawing takes some frames.
         if (Area is not { } area || !MinimapSizing.Serves(area, want) || !area.Holds(center, viewRadius * RecentreMargin))
             return fresh;
@@ -71,6 +76,7 @@ public sealed class MinimapRefresh
     public void Drawn(MinimapArea area, long version, int batched, double now)
     {
         Area = area;
+        _waitingSince = null;
         _version = version;
         _batched = batched;
         _drawnAt = now;

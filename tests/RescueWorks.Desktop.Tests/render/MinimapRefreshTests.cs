@@ -37,6 +37,14 @@ public sealed class MinimapRefreshTests
         Assert.Equal(Want, (area.Size, area.Pixels));
     }
 
+    [Fact]
+    public void AStillWorldThatChangesEveryFrame_StillGetsAFirstPicture()
+    {
+        Assert.Null(Decide(1, 0.0));
+        Assert.Null(Decide(2, 0.1));
+        Assert.NotNull(Decide(3, MinimapRefresh.SettleInterval));
+    }
+
     [Theory]
     [InlineData(1, 100.0, false)] // nothing changed: kept however long
     [InlineData(2, MinimapRefresh.MinInterval - 0.1, false)] // changed, too soon

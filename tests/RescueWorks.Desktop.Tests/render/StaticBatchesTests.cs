@@ -147,6 +147,24 @@ public sealed class StaticBatchesTests
         Assert.Equal(0, _batches.BatchedCount);
     }
 
+    [Fact]
+    public void TheVersion_MovesWhenWhatIsMergedChanges_AndOnlyThen()
+    {
+        var box = Box(Vector3.Zero);
+        Frames(StaticBatches<FakePart>.SettleFrames + 1);
+        var formed = _batches.Version;
+        Frames(50);
+        Assert.Equal(formed, _batches.Version);
+
+        box.transform.position = new Vector3(0.5f, 0f, 0f);
+        Frames(1);
+        var left = _batches.Version;
+        Assert.NotEqual(formed, left);
+        box.gameObject.SetActive(false);
+        Frames(StaticBatches<FakePart>.ResettleFrames + 1);
+        Assert.Equal(left, _batches.Version);
+    }
+
     public sealed class FakePart(int vertices) : IBatchPart
     {
         public int Vertices { get; } = vertices;
