@@ -120,10 +120,11 @@ public sealed class WindowHost(Log log, TextWriter errors) : IGameHost
         var cpuStarted = false;
         long draws = 0, stateChanges = 0, countedFrames = 0;
 
-        // Nothing is warmed before the first frame: it needs no texture, the first upload costs the
-        // software renderer about 0.1 s, and the programs it draws with are built as it draws.
-        // The rest is prepared in the first second's frames.
-        var cold = true;
+        // Nothing is warmed before the first menu frame: it needs no texture, the first upload
+        // costs the software renderer about 0.1 s, and the programs it draws with are built as it
+        // draws; the rest is prepared in the first second's frames. A level's first frame needs
+        // its textures anyway, so a level start warms up while its scene is built.
+        var cold = options.Level is null || renderer.WarmUp(() => starting.IsCompleted);
         starting.GetAwaiter().GetResult();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;

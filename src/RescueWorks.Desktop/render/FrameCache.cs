@@ -52,12 +52,14 @@ public sealed partial class FrameCache : IDisposable
         }
         var uiChanged = ui.Changes(scene);
         var direct = !_check.GaveUp && BackBuffer.CanRead;
-        // what the window holds is only the last frame if its mark came through the swap
-        var holds = direct ? _check.Marked && _check.Holds(BackBuffer.ReadMark()) : _allocated;
+        // What the window holds is only the last frame if its mark came through the swap. A new
+        // size is a new buffer: that is drawn whole and is no miss.
+        var resized = _width != width || _height != height;
+        var holds = direct ? !resized && _check.Marked && _check.Holds(BackBuffer.ReadMark()) : _allocated;
         if (direct != _direct)
             _valid = false;
         _direct = direct;
-        if (!_valid || !holds || _width != width || _height != height)
+        if (!_valid || !holds || resized)
             return new ScreenBox(0, 0, width, height);
         return changed.Union(uiChanged).Grow(Edge);
     }
