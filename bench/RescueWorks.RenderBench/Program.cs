@@ -78,8 +78,9 @@ Target("level 0 at 1920x1080 <= 2.0x reference", Ratio("level 0, 1920x1080") <= 
 if (idle is { } i)
 {
     Target("idle menu at the default cap <= 0.5 cores", i.Cores <= 0.5, $"{i.Cores:0.00} cores (from /proc/<pid>/stat)");
-    Target("first frame <= 150 ms after the window maps", i.FirstPictureMs <= 150,
-        $"{i.FirstPictureMs:0} ms for the loading card; the first menu frame {i.FirstFrameMs:0} ms");
+    // the loading card alone is no first frame: the menu must be there
+    Target("first menu frame <= 150 ms after the window maps", i.FirstFrameMs <= 150,
+        $"{i.FirstFrameMs:0} ms (the loading card at {i.FirstPictureMs:0} ms)");
 }
 else
     failed++;
