@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace RescueWorks.Desktop.Render;
@@ -14,7 +13,8 @@ internal static unsafe class BackBuffer
     private const uint Rgba = 0x1908;
     private const uint UnsignedByte = 0x1401;
 
-    private static readonly delegate* unmanaged<int, int, int, int, uint, uint, void*, void> ReadPixels = Find();
+    private static readonly delegate* unmanaged<int, int, int, int, uint, uint, void*, void> ReadPixels =
+        (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)GlExport.Find("glReadPixels");
     private static readonly byte[] Read = new byte[BackBufferCheck.Pixels * 4];
     private static readonly byte[] Alphas = new byte[BackBufferCheck.Pixels];
 
@@ -43,18 +43,5 @@ internal static unsafe class BackBuffer
         Rlgl.DrawRenderBatchActive();
         Rlgl.ColorMask(true, true, true, true);
         Rlgl.EnableColorBlend();
-    }
-
-    private static delegate* unmanaged<int, int, int, int, uint, uint, void*, void> Find()
-    {
-        string[] names = OperatingSystem.IsWindows() ? ["opengl32.dll"]
-            : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
-            : ["libGL.so.1", "libGL.so", "libOpenGL.so.0"];
-        foreach (var name in names)
-        {
-            if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, "glReadPixels", out var address))
-                return (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)address;
-        }
-        return null;
     }
 }

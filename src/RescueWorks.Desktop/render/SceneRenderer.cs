@@ -33,7 +33,6 @@ public sealed class SceneRenderer : IDisposable
     private FrameLight _frameLight;
     private float _hiddenBeyond;
     private Vector3 _viewForward;
-    private bool _stillOnly;
 
     public SceneRenderer(Log log)
     {
@@ -72,18 +71,9 @@ public sealed class SceneRenderer : IDisposable
     internal FrameLight Light => _frameLight;
 
     /// <summary>Draws only the merged still world (nothing that moves) from a view, unlit by point lights and fog.</summary>
-    internal void DrawStillWorld(RenderWorld world, in ViewSetup view, int renderWidth, int renderHeight)
-    {
-        _stillOnly = true;
-        try
-        {
-            DrawView(world, view, static _ => true, renderWidth, renderHeight, withParticles: false, withFog: false, withPointLights: false);
-        }
-        finally
-        {
-            _stillOnly = false;
-        }
-    }
+    internal void DrawStillWorld(RenderWorld world, in ViewSetup view, int renderWidth, int renderHeight) =>
+        DrawView(world, view, static _ => true, renderWidth, renderHeight, withParticles: false, withFog: false, withPointLights: false,
+            withSingles: false);
 
     /// <summary>Draws every camera of the scene that shows; with no camera at all, only the sky.</summary>
     /// <param name="renderWidth">Framebuffer size in pixels (larger than the window's on HiDPI screens).</param>
@@ -124,10 +114,11 @@ public sealed class SceneRenderer : IDisposable
     /// Draws the world from a view into its pixels; the minimap uses this with its own top-down view.
     /// The caller has cleared the area; a sky is painted where nothing opaque was drawn.
     /// <paramref name="flushEarly"/> hands the near standing geometry to the rasterisers as soon as
-    /// it is submitted, so they work through it while the rest of the view is.
+    /// it is submitted, so they work through it while the rest of the view is. Without
+    /// <paramref name="withSingles"/> only the merged still world is drawn.
     /// </summary>
     internal void DrawView(RenderWorld world, in ViewSetup view, Func<int, bool> layerVisible, int renderWidth, int renderHeight,
-        bool withParticles, bool withFog, bool withPointLights, SkyBand? sky = null, bool flushEarly = false)
+        bool withParticles, bool withFog, bool withPointLights, SkyBand? sky = null, bool flushEarly = false, bool withSingles = true)
     {
         var p = view.Pixels;
         Rlgl.DrawRenderBatchActive();
@@ -158,9 +149,9 @@ public sealed class SceneRenderer : IDisposable
             GlFlush.Now();
 
         _transparent.Clear();
-        foreach (var renderer in world.Renderers)
+        foreach (var renderer in withSingles ? world.Renderers : [])
         {
-            if (_stillOnly || !renderer.isActiveAndEnabled || !layerVisible(renderer.gameObject.layer) || _batches.IsBatched(renderer))
+            if (!renderer.isActiveAndEnabled || !layerVisible(renderer.gameObject.layer) || _batches.IsBatched(renderer))
                 continue;
             var mesh = _meshes[renderer.shape];
             var m = renderer.transform.localToWorldMatrix;

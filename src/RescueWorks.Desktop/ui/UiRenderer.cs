@@ -185,7 +185,7 @@ public sealed class UiRenderer
             return;
         var (font, size, lines, widths) = Layout(text, rect, canvasScale);
         var c = ToRaylib(color);
-        var lineHeight = size * 1.15f;
+        var lineHeight = size * LineSpacing;
         for (var i = 0; i < lines.Count; i++)
         {
             var origin = TextLayout.LineOrigin(rect, text.alignment, i, lines.Count, widths[i], lineHeight);
@@ -201,7 +201,7 @@ public sealed class UiRenderer
         if (text.text.Length == 0)
             return box;
         var (_, size, lines, widths) = Layout(text, rect, canvasScale);
-        var lineHeight = size * 1.15f;
+        var lineHeight = size * LineSpacing;
         for (var i = 0; i < lines.Count; i++)
         {
             var origin = TextLayout.LineOrigin(rect, text.alignment, i, lines.Count, widths[i], lineHeight);
@@ -223,6 +223,9 @@ public sealed class UiRenderer
         }
         return (font, size, wrapped.Lines, wrapped.Widths);
     }
+
+    // a line's height as a share of the font size, for drawing a text and for the box it is drawn in
+    private const float LineSpacing = 1.15f;
 
     private static float Roundness(Rect r) => Math.Clamp(24f / MathF.Max(1f, MathF.Min(r.width, r.height)), 0.1f, 0.6f);
 
